@@ -1,0 +1,10 @@
+namespace Sketchwise.App;
+
+public static class ServerCommand
+{
+    public static int Run(string[] args)
+    {
+        Console.Error.WriteLine("not available yet");
+        return 1;
+    }
+}

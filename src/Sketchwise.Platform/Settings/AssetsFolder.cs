@@ -1,0 +1,30 @@
+namespace Sketchwise.Platform.Settings;
+
+/// <summary>Finds the assets folder: $SKETCHWISE_ASSETS, else the nearest "assets" folder above the program.</summary>
+public static class AssetsFolder
+{
+    private static string? _path;
+
+    public static string Path
+    {
+        get => _path ??= Find();
+        set => _path = value;
+    }
+
+    private static string Find()
+    {
+        var configured = Environment.GetEnvironmentVariable("SKETCHWISE_ASSETS");
+        if (!string.IsNullOrEmpty(configured))
+            return configured;
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        {
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+            {
+                var candidate = System.IO.Path.Combine(dir.FullName, "assets");
+                if (File.Exists(System.IO.Path.Combine(candidate, "settings.json")))
+                    return candidate;
+            }
+        }
+        return System.IO.Path.Combine(AppContext.BaseDirectory, "assets");
+    }
+}

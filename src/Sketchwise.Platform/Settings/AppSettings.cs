@@ -1,3 +1,4 @@
+using Sketchwise.Engine;
 using Newtonsoft.Json.Linq;
 
 namespace Sketchwise.Platform.Settings;

@@ -1,4 +1,4 @@
-namespace Sketchwise.Platform.Settings;
+namespace Sketchwise.Engine;
 
 /// <summary>Finds the assets folder: $SKETCHWISE_ASSETS, else the nearest "assets" folder above the program.</summary>
 public static class AssetsFolder

@@ -114,7 +114,7 @@ public static class SaveStore
         DamagedFileFound?.Invoke(settings.FileName);
     }
 
-    private static string FreeDamagedName(string path)
+    internal static string FreeDamagedName(string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
         var candidate = $"{path}.damaged-{stamp}";

@@ -354,7 +354,7 @@ public sealed class ClientManager : INetworkObjectResolver
         var fromTemplate = obj.PrefabId >= 0;
         obj.ResetState();
         if (destroy && fromTemplate && obj.gameObject != null)
-            Object.Destroy(obj.gameObject);
+            Sketchwise.Engine.Object.Destroy(obj.gameObject);
     }
 
     /// <summary>Drops the objects of one scene instance that is being unloaded on this client.</summary>

@@ -39,7 +39,7 @@ internal static class SceneObjects
     /// <summary>A copy of the template at the root of the given scene.</summary>
     public static GameObject InstantiateInScene(GameObject template, Scene scene)
     {
-        var copy = Object.Instantiate(template);
+        var copy = Sketchwise.Engine.Object.Instantiate(template);
         if (copy.scene != scene)
             MoveToScene?.Invoke(copy, scene);
         return copy;

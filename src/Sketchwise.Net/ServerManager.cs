@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Stopwatch = System.Diagnostics.Stopwatch;
 using Sketchwise.Engine;
 using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Net.Calls;
@@ -246,7 +246,7 @@ public sealed class ServerManager : INetworkObjectResolver
         var fromTemplate = obj.PrefabId >= 0;
         obj.ResetState();
         if (destroyCopies && fromTemplate && obj.gameObject != null)
-            Object.Destroy(obj.gameObject);
+            Sketchwise.Engine.Object.Destroy(obj.gameObject);
     }
 
     internal void SetOwner(NetworkObject obj, NetworkConnection? owner)

@@ -65,7 +65,7 @@ public sealed class NetSession : IDisposable
     private NetworkManager NewManager(string name)
     {
         var go = new GameObject(name, typeof(NetworkManager));
-        Object.DontDestroyOnLoad(go);
+        Sketchwise.Engine.Object.DontDestroyOnLoad(go);
         var manager = go.GetComponent<NetworkManager>()!;
         manager.PlayerPrefab = PlayerTemplate;
         return manager;

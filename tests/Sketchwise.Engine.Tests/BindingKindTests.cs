@@ -258,7 +258,7 @@ public class BindingKindTests : EngineTest
 
     private sealed class NeedsMarker : MonoBehaviour
     {
-        [Inject] public Marker? Marker;
+        [Inject] public Marker? Marker = null;
     }
 
     [Fact]

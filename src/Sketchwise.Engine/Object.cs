@@ -132,7 +132,8 @@ public abstract class Object
 
     public static implicit operator bool(Object? o) => o is not null && !o.destroyed;
 
-    public override bool Equals(object? obj) => obj is Object o ? this == o : obj is null && destroyed;
+    // Identity, as for any object; only null compares equal to a destroyed object.
+    public override bool Equals(object? obj) => obj is null ? destroyed : ReferenceEquals(this, obj);
     public override int GetHashCode() => GetInstanceID();
     public override string ToString() => $"{name} ({GetType().Name})";
 

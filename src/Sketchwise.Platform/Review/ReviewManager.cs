@@ -20,7 +20,7 @@ public sealed class ReviewManager
 
     public ReviewManager(IReviewDialog? dialog = null, string? storePath = null, Func<DateTime>? utcNow = null)
     {
-        _dialog = dialog ?? DefaultDialog;
+        _dialog = dialog ?? DefaultDialog; //STAGED
         StorePath = storePath ?? Path.Combine(UserDataFolder.Path, FileName);
         _utcNow = utcNow ?? (() => DateTime.UtcNow);
     }

@@ -81,6 +81,20 @@ internal sealed class CoroutineRunner
 
     private void Advance(Coroutine co)
     {
+        var previous = EngineWorld.CallingScene;
+        EngineWorld.CallingScene = co.owner?.gameObject.scene ?? previous;
+        try
+        {
+            Step(co);
+        }
+        finally
+        {
+            EngineWorld.CallingScene = previous;
+        }
+    }
+
+    private void Step(Coroutine co)
+    {
         co.endOfFrame = false;
         co.custom = null;
         co.waitFor = null;

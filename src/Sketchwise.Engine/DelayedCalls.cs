@@ -29,6 +29,8 @@ internal sealed class DelayedCalls
 
     public void Run(bool endOfFrame)
     {
+        if (_pending.Count == 0)
+            return;
         var batch = _pending.Where(p => p.endOfFrame == endOfFrame).ToList();
         foreach (var entry in batch)
         {

@@ -97,7 +97,10 @@ public abstract class Object
         if (go is null)
             return;
         var root = go.transform.root.gameObject;
-        EngineWorld.MoveToScene(root, EngineWorld.DontDestroyScene);
+        if (!root.scene.live && root.scene.isBuilding)
+            root.keepOnLoad = true; // moved once its scene has woken up with it
+        else
+            EngineWorld.MoveToScene(root, EngineWorld.DontDestroyScene);
     }
 
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class

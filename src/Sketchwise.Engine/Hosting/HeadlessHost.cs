@@ -74,6 +74,28 @@ public class HeadlessHost : EngineHost
         return condition();
     }
 
+    /// <summary>
+    /// Runs frames on the real clock at <see cref="FrameRate"/> until cancelled or the game quits (the dedicated server).
+    /// </summary>
+    public void RunRealtime(CancellationToken cancel)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var next = last;
+        while (!cancel.IsCancellationRequested && !Application.quitRequested)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            Tick((float)(now - last));
+            last = now;
+            next += 1.0 / FrameRate;
+            var wait = next - clock.Elapsed.TotalSeconds;
+            if (wait > 0)
+                cancel.WaitHandle.WaitOne(TimeSpan.FromSeconds(wait));
+            else
+                next = clock.Elapsed.TotalSeconds; // running late: do not try to catch up
+        }
+    }
+
     /// <summary>Types text into this frame's input string.</summary>
     public void Type(string text) => Input.State.TypeText(text);
 

@@ -60,6 +60,8 @@ public class AudioTests : EngineTest
         Assert.Equal(1, source.activeOneShots);
         Host.Step(11);
         Assert.Equal(0, source.activeOneShots);
+        Assert.Equal(new[] { "word", "ding" }, Host.Audio.Played.Select(c => c.name));
+        Assert.Empty(Host.Audio.Sounding);
     }
 
     [Fact]

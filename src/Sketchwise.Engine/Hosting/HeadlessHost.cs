@@ -23,7 +23,11 @@ public class HeadlessHost : EngineHost
         Pointer = new HeadlessPointer(this);
         Keys = new HeadlessKeys(this);
         Application.UrlOpener = url => OpenedUrls.Add(url);
+        AudioBackend = Audio;
     }
+
+    /// <summary>The silent sound device: what was played.</summary>
+    public FakeAudio Audio { get; } = new();
 
     /// <summary>Makes a fresh temporary data folder (for tests).</summary>
     public static string TempDataPath() =>

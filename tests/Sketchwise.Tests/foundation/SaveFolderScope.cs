@@ -30,6 +30,8 @@ public sealed class SaveFolderScope : IDisposable
     public void Dispose()
     {
         _log.Dispose();
+        SaveStore.DataFolder = null;
+        SaveStore.DefaultPassword = null;
         while (SaveStore.TryTakeDamagedFileNotice(out _)) { }
         Directory.Delete(Path, recursive: true);
     }

@@ -1,0 +1,7 @@
+namespace Sketchwise.Platform.Localization;
+
+/// <summary>Where the localisation layer reports damaged files.</summary>
+internal static class LocalizationLog
+{
+    public static void Warning(string message) => Console.Error.WriteLine("Localisation: " + message);
+}

@@ -1,0 +1,52 @@
+using Sketchwise.Engine;
+
+namespace Sketchwise.Platform.Localization;
+
+/// <summary>
+/// The process-wide localisation service that localised references read through. It is made on first
+/// use from the assets' localisation folder; tests and the app may put their own in place.
+/// </summary>
+public static class LocalizationSettings
+{
+    private static LocalizationService? _service;
+
+    /// <summary>Raised after the selected locale of the current service changed.</summary>
+    public static event Action<Locale>? SelectedLocaleChanged;
+
+    public static LocalizationService Service
+    {
+        get => _service ?? Use(CreateDefault());
+        set => Use(value ?? throw new ArgumentNullException(nameof(value)));
+    }
+
+    public static Locale SelectedLocale
+    {
+        get => Service.SelectedLocale;
+        set => Service.SelectedLocale = value;
+    }
+
+    public static IReadOnlyList<Locale> AvailableLocales => Service.AvailableLocales;
+
+    public static string DefaultFolder => Path.Combine(AssetsFolder.Path, "localization");
+
+    /// <summary>Factory for the service made on first use; replaced once the engine's preferences are wired.</summary>
+    internal static Func<LocalizationService> CreateDefault { get; set; } =
+        () => new LocalizationService(DefaultFolder, new MemoryLocaleStore(), SystemLanguage.Detect());
+
+    private static LocalizationService Use(LocalizationService service)
+    {
+        if (ReferenceEquals(service, _service))
+            return service;
+        var previous = _service;
+        if (previous is not null)
+            previous.SelectedLocaleChanged -= OnSelectedLocaleChanged;
+        _service = service;
+        service.SelectedLocaleChanged += OnSelectedLocaleChanged;
+        // Bound labels follow a swap of services as they follow a change of locale.
+        if (previous is not null && !previous.SelectedLocale.Equals(service.SelectedLocale))
+            SelectedLocaleChanged?.Invoke(service.SelectedLocale);
+        return service;
+    }
+
+    private static void OnSelectedLocaleChanged(Locale locale) => SelectedLocaleChanged?.Invoke(locale);
+}

@@ -1,0 +1,7 @@
+namespace Sketchwise.Platform.Localization;
+
+public enum TableKind
+{
+    String,
+    Audio,
+}

@@ -1,0 +1,4 @@
+namespace Sketchwise.Recognition;
+
+/// <summary>One level: its threshold for every word and the rules for the special shapes.</summary>
+public readonly record struct DifficultStruct(Difficult Difficult, float Probability, List<SpecialClassRule> ClassRules);

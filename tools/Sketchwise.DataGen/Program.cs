@@ -1,0 +1,73 @@
+using Sketchwise.Recognition;
+
+namespace Sketchwise.DataGen;
+
+/// <summary>
+/// Replays generated doodles on the AI-mode canvas set-up and writes the classifier's input pictures.
+///   dotnet run --project tools/Sketchwise.DataGen -c Release -- --in DIR --labels assets/model/labels.txt --out FILE
+/// Output: int32 record count, then per record one label byte and the 64 × 64 red channel of the
+/// classifier picture in texture order.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        string? input = null, labels = null, output = null;
+        int areaW = 500, areaH = 400;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--in": input = args[++i]; break;
+                case "--labels": labels = args[++i]; break;
+                case "--out": output = args[++i]; break;
+                case "--area":
+                    var parts = args[++i].ToLowerInvariant().Split('x');
+                    areaW = int.Parse(parts[0]);
+                    areaH = int.Parse(parts[1]);
+                    break;
+                default:
+                    Console.Error.WriteLine($"unknown argument {args[i]}");
+                    return 2;
+            }
+        }
+        if (input is null || labels is null || output is null)
+        {
+            Console.Error.WriteLine("usage: --in DIR --labels FILE --out FILE [--area WxH]");
+            return 2;
+        }
+        var keys = LabelList.Parse(File.ReadAllText(labels));
+        var jobs = new List<(int Label, List<(float X, float Y)[]> Drawing)>();
+        for (int k = 0; k < keys.Length; k++)
+        {
+            var path = Path.Combine(input, keys[k] + ".json");
+            foreach (var d in DrawingFile.Parse(File.ReadAllText(path)))
+                jobs.Add((k, d));
+        }
+        var records = new byte[jobs.Count][];
+        var mapping = new DrawingAreaMapping(areaW, areaH);
+        Parallel.For(0, jobs.Count, i => records[i] = Replay(jobs[i].Drawing, mapping));
+        using var f = new BinaryWriter(File.Create(output));
+        f.Write(jobs.Count);
+        for (int i = 0; i < jobs.Count; i++)
+        {
+            f.Write((byte)jobs[i].Label);
+            f.Write(records[i]);
+        }
+        Console.WriteLine($"{jobs.Count} drawings of {keys.Length} classes -> {output}");
+        return 0;
+    }
+
+    private static byte[] Replay(List<(float X, float Y)[]> drawing, DrawingAreaMapping mapping)
+    {
+        var twin = new EmulatedTwin();
+        StrokeReplay.Replay(drawing, mapping, twin);
+        var red = new byte[InputStage.Side * InputStage.Side];
+        var pic = StrokeReplay.ClassifierPicture(twin);
+        if (pic is null)
+            return red;
+        for (int i = 0; i < red.Length; i++)
+            red[i] = pic.Pixels[i * 4];
+        return red;
+    }
+}

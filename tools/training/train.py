@@ -1,0 +1,148 @@
+#!/usr/bin/python3
+"""Trains the doodle classifier on pictures made by tools/Sketchwise.DataGen and exports it to ONNX.
+
+Input of the exported model: float tensor [1, 64, 64, 1] (red channel scaled to -1..1, texture order);
+output: [1, L] probabilities (softmax inside), one per line of the label file.
+
+    /usr/bin/python3 tools/training/train.py --train tools/training/data/train.bin \
+        --val tools/training/data/val.bin --labels assets/model/labels.txt --out assets/model/doodles.onnx
+"""
+
+import argparse
+import os
+import random
+import time
+
+import numpy as np
+import torch
+import torch.nn as nn
+import torch.nn.functional as F
+
+
+def load(path):
+    raw = np.fromfile(path, dtype=np.uint8)
+    n = int(np.frombuffer(raw[:4].tobytes(), dtype="<i4")[0])
+    rec = raw[4:].reshape(n, 1 + 64 * 64)
+    return rec[:, 1:].reshape(n, 1, 64, 64).copy(), rec[:, 0].astype(np.int64)
+
+
+def to_input(u8):
+    return torch.from_numpy(u8).float() / 127.5 - 1.0
+
+
+class Net(nn.Module):
+    def __init__(self, classes):
+        super().__init__()
+
+        def block(i, o):
+            return nn.Sequential(nn.Conv2d(i, o, 3, padding=1, bias=False), nn.BatchNorm2d(o), nn.ReLU(inplace=True))
+
+        self.features = nn.Sequential(
+            block(1, 24), nn.MaxPool2d(2),            # 32
+            block(24, 48), nn.MaxPool2d(2),           # 16
+            block(48, 64), block(64, 64), nn.MaxPool2d(2),  # 8
+            block(64, 128), nn.MaxPool2d(2),          # 4
+        )
+        self.head = nn.Sequential(nn.Flatten(), nn.Dropout(0.3), nn.Linear(128 * 16, 256), nn.ReLU(inplace=True),
+                                  nn.Dropout(0.3), nn.Linear(256, classes))
+
+    def forward(self, x):
+        return self.head(self.features(x))
+
+
+class Exported(nn.Module):
+    """NHWC input as the game feeds it, softmax inside."""
+
+    def __init__(self, net):
+        super().__init__()
+        self.net = net
+
+    def forward(self, x):
+        return F.softmax(self.net(x.permute(0, 3, 1, 2)), dim=1)
+
+
+def shift(batch, rng):
+    # small translations: the input stage centres the drawing, but crops round differently
+    out = torch.full_like(batch, -1.0)
+    dx, dy = rng.randint(-2, 2), rng.randint(-2, 2)
+    xs, xd = (slice(max(0, -dx), 64 - max(0, dx)), slice(max(0, dx), 64 - max(0, -dx)))
+    ys, yd = (slice(max(0, -dy), 64 - max(0, dy)), slice(max(0, dy), 64 - max(0, -dy)))
+    out[:, :, yd, xd] = batch[:, :, ys, xs]
+    return out
+
+
+def evaluate(net, x, y, bs=1000):
+    net.eval()
+    correct = 0
+    with torch.no_grad():
+        for i in range(0, len(x), bs):
+            correct += (net(to_input(x[i:i + bs])).argmax(1).numpy() == y[i:i + bs]).sum()
+    return correct / len(x)
+
+
+def main():
+    ap = argparse.ArgumentParser()
+    ap.add_argument("--train", required=True)
+    ap.add_argument("--val", required=True)
+    ap.add_argument("--labels", required=True)
+    ap.add_argument("--out", required=True)
+    ap.add_argument("--epochs", type=int, default=6)
+    ap.add_argument("--seed", type=int, default=7)
+    ap.add_argument("--minutes", type=float, default=13.0, help="stop after this much training time")
+    a = ap.parse_args()
+
+    random.seed(a.seed)
+    np.random.seed(a.seed)
+    torch.manual_seed(a.seed)
+    torch.set_num_threads(min(15, os.cpu_count() or 1))
+    labels = [l.replace("\r", "") for l in open(a.labels, encoding="utf-8").read().split("\n") if l.replace("\r", "")]
+
+    xt, yt = load(a.train)
+    xv, yv = load(a.val)
+    print(f"train {len(xt)}  val {len(xv)}  classes {len(labels)}", flush=True)
+    net = Net(len(labels)).to(memory_format=torch.channels_last)
+    print("parameters", sum(p.numel() for p in net.parameters()), flush=True)
+    opt = torch.optim.AdamW(net.parameters(), lr=2e-3, weight_decay=1e-4)
+    bs = 256
+    steps = a.epochs * (len(xt) // bs)
+    sched = torch.optim.lr_scheduler.OneCycleLR(opt, max_lr=3e-3, total_steps=steps, pct_start=0.15)
+    rng = random.Random(a.seed)
+    start = time.time()
+    done = False
+    for epoch in range(a.epochs):
+        net.train()
+        perm = np.random.permutation(len(xt))
+        total, seen = 0.0, 0
+        for i in range(0, len(perm) - bs + 1, bs):
+            idx = perm[i:i + bs]
+            xb = to_input(xt[idx])
+            if rng.random() < 0.5:
+                xb = shift(xb, rng)
+            xb = xb.contiguous(memory_format=torch.channels_last)
+            yb = torch.from_numpy(yt[idx])
+            loss = F.cross_entropy(net(xb), yb, label_smoothing=0.05)
+            opt.zero_grad()
+            loss.backward()
+            opt.step()
+            if sched.last_epoch < steps - 1:
+                sched.step()
+            total += loss.item() * len(idx)
+            seen += len(idx)
+            if time.time() - start > a.minutes * 60:
+                done = True
+                break
+        acc = evaluate(net, xv, yv)
+        print(f"epoch {epoch + 1}  loss {total / max(1, seen):.4f}  val top-1 {acc:.4f}  {time.time() - start:.0f}s", flush=True)
+        if done:
+            break
+
+    net.eval()
+    model = Exported(net).eval()
+    dummy = torch.zeros(1, 64, 64, 1)
+    torch.onnx.export(model, dummy, a.out, input_names=["input"], output_names=["probabilities"], opset_version=13,
+                      do_constant_folding=True)
+    print(f"wrote {a.out} ({os.path.getsize(a.out)} bytes)")
+
+
+if __name__ == "__main__":
+    main()

@@ -33,15 +33,15 @@ public class Camera : MonoBehaviour
 
     public static IReadOnlyList<Camera> allCameras => Enabled.Where(c => c.isActiveAndEnabled).OrderBy(c => c.depth).ToList();
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!Enabled.Contains(this))
             Enabled.Add(this);
     }
 
-    protected internal override void OnDisable() => Enabled.Remove(this);
+    protected override void OnDisable() => Enabled.Remove(this);
 
-    protected internal override void OnDestroy() => Enabled.Remove(this);
+    protected override void OnDestroy() => Enabled.Remove(this);
 
     /// <summary>The screen area the camera draws into, in window pixels (origin bottom-left).</summary>
     public Rect pixelRect => UiSystem.Viewport;

@@ -37,7 +37,7 @@ public class ColorPicker : MonoBehaviour
     public float saturation => _s;
     public float brightness => _v;
 
-    protected internal override void Awake() => Build();
+    protected override void Awake() => Build();
 
     private void Build()
     {

@@ -59,9 +59,9 @@ public class Dropdown : Selectable, IPointerClickHandler
             captionText.text = options.Count > _value ? options[_value].text : "";
     }
 
-    protected internal override void Start() => RefreshShownValue();
+    protected override void Start() => RefreshShownValue();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         Hide();

@@ -56,9 +56,9 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDes
             onValueChanged.Invoke(_text);
     }
 
-    protected internal override void Start() => Refresh();
+    protected override void Start() => Refresh();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_caretImage is not null && _caretImage != null)
         {

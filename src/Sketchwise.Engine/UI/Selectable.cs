@@ -27,17 +27,17 @@ public class Selectable : MonoBehaviour, IPointerEnterHandler, IPointerExitHandl
     /// <summary>Interactable itself and not switched off by a canvas group above it.</summary>
     public bool IsInteractable() => _interactable && UiSystem.GroupsAllowInteraction(gameObject);
 
-    protected internal override void Awake() => targetGraphic ??= GetComponent<Graphic>();
+    protected override void Awake() => targetGraphic ??= GetComponent<Graphic>();
 
-    protected internal override void OnEnable() => ApplyTint();
+    protected override void OnEnable() => ApplyTint();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         isPointerInside = isPointerDown = false;
         ApplyTint();
     }
 
-    protected internal override void LateUpdate() => ApplyTint();
+    protected override void LateUpdate() => ApplyTint();
 
     public virtual void OnPointerEnter(PointerEventData eventData)
     {

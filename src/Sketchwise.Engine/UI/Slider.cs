@@ -84,7 +84,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
             onValueChanged.Invoke(v);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         UpdateVisuals();

@@ -49,7 +49,7 @@ public class Toggle : Selectable, IPointerClickHandler
             onValueChanged.Invoke(value);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         UpdateGraphic();

@@ -46,17 +46,30 @@ public static class UiSystem
         return new Vector2(v.x + reference.x * s, v.y + reference.y * s);
     }
 
-    /// <summary>Called by the host once per frame after LateUpdate.</summary>
-    public static void Frame()
+    /// <summary>Before Update: lays out what changed since the last frame, then routes this frame's input.</summary>
+    public static void RouteInput()
     {
         var canvases = RootCanvases();
         foreach (var canvas in canvases)
             UiLayout.Run(canvas);
         Collect(canvases);
         EventSystem.current.Process();
-        canvases = RootCanvases();
-        foreach (var canvas in canvases)
+    }
+
+    /// <summary>After LateUpdate: lays out every root canvas top-down.</summary>
+    public static void Layout()
+    {
+        foreach (var canvas in RootCanvases())
             UiLayout.Run(canvas);
+    }
+
+    /// <summary>Where the centre of an object's rect (or an object's position) is on the screen.</summary>
+    public static Vector2 ScreenCenterOf(GameObject go)
+    {
+        if (go.transform is RectTransform rt)
+            return ReferenceToScreen(ToReference(rt).Apply(rt.rect.center));
+        var camera = Camera.main;
+        return camera is null ? (Vector2)go.transform.position : (Vector2)camera.WorldToScreenPoint(go.transform.position);
     }
 
     /// <summary>Called by a drawing backend after a frame; fills the list in draw order.</summary>

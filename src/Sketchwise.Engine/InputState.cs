@@ -51,6 +51,46 @@ public sealed class InputState
     public void TypeText(string text) => _pendingText += text;
     public void Scroll(Vector2 delta) => _pendingScroll += delta;
 
+    private readonly bool[] _fedButtons = new bool[3];
+    private readonly HashSet<KeyCode> _fedKeys = new();
+    private Vector2 _fedPosition;
+
+    /// <summary>
+    /// For backends that poll states: turns the window's current pointer position and buttons into queued events
+    /// (a move when the pointer moved, a press or release when a button changed).
+    /// </summary>
+    public void FeedPointerState(Vector2 position, bool left, bool right = false, bool middle = false)
+    {
+        if (position != _fedPosition)
+        {
+            _fedPosition = position;
+            PointerMove(position);
+        }
+        Span<bool> now = stackalloc bool[] { left, right, middle };
+        for (var b = 0; b < 3; b++)
+        {
+            if (now[b] == _fedButtons[b])
+                continue;
+            _fedButtons[b] = now[b];
+            if (now[b])
+                PointerDown(b, position);
+            else
+                PointerUp(b, position);
+        }
+    }
+
+    /// <summary>For backends that poll states: queues a key change when the key's held state differs.</summary>
+    public void FeedKeyState(KeyCode key, bool held)
+    {
+        if (held ? _fedKeys.Add(key) : _fedKeys.Remove(key))
+        {
+            if (held)
+                KeyDown(key);
+            else
+                KeyUp(key);
+        }
+    }
+
     private Queue<PointerEvent> TouchQueue(int id)
     {
         if (!_touchQueues.TryGetValue(id, out var q))

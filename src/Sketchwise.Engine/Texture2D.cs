@@ -111,6 +111,7 @@ public sealed class Texture2D : Object
         width = newWidth;
         height = newHeight;
         _pixels = new Color32[newWidth * newHeight];
+        version++;
         return true;
     }
 

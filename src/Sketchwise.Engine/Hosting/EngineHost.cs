@@ -4,7 +4,7 @@ namespace Sketchwise.Engine.Hosting;
 
 /// <summary>
 /// The frame loop. A frame: input → scene operations → Start → fixed steps → UI events → Update → coroutines
-/// and awaits → tweens → LateUpdate → layout → texture upload and drawing → end-of-frame waits → destroys.
+/// and awaits → tweens → LateUpdate → UI pass (layout, events) → texture upload and drawing → end-of-frame waits → destroys.
 /// Creating a host starts a fresh engine (no scenes, time at zero).
 /// </summary>
 public class EngineHost : IDisposable
@@ -59,6 +59,7 @@ public class EngineHost : IDisposable
         Context.Drain();
         EngineWorld.Tweens.Update(Time.deltaTime);
         Lifecycle.RunPhase(Lifecycle.LateUpdates, static b => b.CallLateUpdate());
+        RunUiPass();
         FrameHooks.RaiseAfterLateUpdate();
         var dirty = Texture2D.TakeDirty();
         if (RenderBackend is not null)
@@ -71,6 +72,18 @@ public class EngineHost : IDisposable
         EngineWorld.Scheduler.Run(true);
         EngineWorld.FlushDestroys();
         AudioSystem.Update();
+    }
+
+    private static void RunUiPass()
+    {
+        try
+        {
+            UI.UiSystem.Frame();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
     }
 
     /// <summary>Runs frames on a window backend until it closes or the game quits.</summary>

@@ -11,13 +11,11 @@ namespace Sketchwise.Engine.Raylib;
 public sealed class RaylibBackend : IEngineBackend
 {
     private readonly RaylibRenderBackend _render;
-    private readonly bool[] _buttons = new bool[3];
-    private Vector2 _lastMouse = new(float.NaN, float.NaN);
     private bool _cursorVisible = true;
 
     public RaylibBackend(string title = "Sketchwise", int width = 1280, int height = 720, bool hidden = false)
     {
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (hidden)
             flags |= ConfigFlags.HiddenWindow;
@@ -59,32 +57,14 @@ public sealed class RaylibBackend : IEngineBackend
 
         var m = Rl.GetMousePosition();
         // Raylib counts from the top; the engine's screen points go up from the bottom.
-        var mouse = new Vector2(m.X, h - m.Y);
-        if (mouse != _lastMouse || float.IsNaN(_lastMouse.x))
-        {
-            input.PointerMove(mouse);
-            _lastMouse = mouse;
-        }
-        for (int b = 0; b < 3; b++)
-        {
-            bool down = Rl.IsMouseButtonDown((MouseButton)b);
-            if (down && !_buttons[b])
-                input.PointerDown(b, mouse);
-            else if (!down && _buttons[b])
-                input.PointerUp(b, mouse);
-            _buttons[b] = down;
-        }
+        input.FeedPointerState(new Vector2(m.X, h - m.Y), Rl.IsMouseButtonDown(MouseButton.Left),
+            Rl.IsMouseButtonDown(MouseButton.Right), Rl.IsMouseButtonDown(MouseButton.Middle));
         var wheel = Rl.GetMouseWheelMoveV();
         if (wheel.X != 0 || wheel.Y != 0)
             input.Scroll(new Vector2(wheel.X, wheel.Y));
 
         foreach (var (raylib, key) in RaylibKeys.Map)
-        {
-            if (Rl.IsKeyPressed(raylib))
-                input.KeyDown(key);
-            if (Rl.IsKeyReleased(raylib))
-                input.KeyUp(key);
-        }
+            input.FeedKeyState(key, Rl.IsKeyDown(raylib));
         // Typed text as the engine expects it: characters, "\b" for backspace, "\n" for enter.
         for (int c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
             input.TypeText(char.ConvertFromUtf32(c));

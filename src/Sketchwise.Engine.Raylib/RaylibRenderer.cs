@@ -100,32 +100,33 @@ internal sealed class RaylibRenderer : IDisposable
         var color = ToRl(c.Color);
         uint texture = c.Texture is { } t ? _textures.For(t).Id : 0;
         float radius = MathF.Min(c.Radius, MathF.Min(c.Width, c.Height) / 2);
-        RoundedOutline(_outline, 0, 0, c.Width, c.Height, radius, c.Transform);
+        int segments = radius <= 0 ? 0 : Math.Clamp((int)(radius * _scale * MathF.Sqrt(MathF.Abs(c.Transform.Determinant)) / 2f), 3, 24);
+        RoundedOutline(_outline, 0, 0, c.Width, c.Height, radius, segments, c.Transform);
         if (color.A > 0 && (texture != 0 || c.Texture is null))
             FillPolygon(_outline, c, color, texture);
         if (c.OutlineWidth > 0 && c.OutlineColor.a > 0)
         {
             float ow = MathF.Min(c.OutlineWidth, MathF.Min(c.Width, c.Height) / 2);
-            RoundedOutline(_inner, ow, ow, c.Width - ow, c.Height - ow, MathF.Max(0, radius - ow), c.Transform);
+            RoundedOutline(_inner, ow, ow, c.Width - ow, c.Height - ow, MathF.Max(0, radius - ow), segments, c.Transform);
             Ring(_outline, _inner, ToRl(c.OutlineColor));
         }
     }
 
     // The rounded box's border as screen points, clockwise from the top-left arc, with enough segments to look round.
-    private void RoundedOutline(List<NVector2> points, float x0, float y0, float x1, float y1, float r, Affine2D m)
+    private void RoundedOutline(List<NVector2> points, float x0, float y0, float x1, float y1, float r, int segments, Affine2D m)
     {
         points.Clear();
-        float screenRadius = r * _scale * MathF.Sqrt(MathF.Abs(m.Determinant));
-        int segments = r <= 0 ? 0 : Math.Clamp((int)(screenRadius / 2f), 3, 24);
         (float cx, float cy, float start)[] corners =
         [
             (x0 + r, y0 + r, MathF.PI), (x1 - r, y0 + r, 1.5f * MathF.PI), (x1 - r, y1 - r, 0), (x0 + r, y1 - r, 0.5f * MathF.PI),
         ];
         foreach (var (cx, cy, start) in corners)
         {
-            if (segments == 0)
+            if (segments == 0 || r <= 0)
             {
-                points.Add(Screen(m, cx, cy));
+                // A square corner, repeated so that an outline's inner border matches its outer one point for point.
+                for (int i = 0; i <= segments; i++)
+                    points.Add(Screen(m, cx, cy));
                 continue;
             }
             for (int i = 0; i <= segments; i++)
@@ -139,21 +140,28 @@ internal sealed class RaylibRenderer : IDisposable
     private void FillPolygon(List<NVector2> points, DrawCommand c, RlColor color, uint texture)
     {
         var inverse = c.Transform.Inverse();
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
+        Begin(DrawMode.Quads, texture);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var centre = Average(points);
         for (int i = 0; i < points.Count; i++)
         {
             var a = points[i];
             var b = points[(i + 1) % points.Count];
-            Rlgl.CheckRenderBatchLimit(3);
+            Rlgl.CheckRenderBatchLimit(4);
             Vertex(centre, c, inverse);
             Vertex(a, c, inverse);
             Vertex(b, c, inverse);
+            Vertex(b, c, inverse);
         }
         Rlgl.End();
-        Rlgl.SetTexture(0);
+    }
+
+    // Raylib starts a new batch entry on its default texture whenever the primitive mode changes, so the
+    // texture is bound after Begin; 0 means the plain white default texture.
+    private static void Begin(DrawMode mode, uint texture)
+    {
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
     }
 
     private void Vertex(NVector2 screen, DrawCommand c, Affine2D inverse)
@@ -181,19 +189,16 @@ internal sealed class RaylibRenderer : IDisposable
     {
         if (outer.Count != inner.Count || outer.Count == 0)
             return;
-        Rlgl.SetTexture(0);
-        Rlgl.Begin(DrawMode.Triangles);
+        Begin(DrawMode.Quads, 0);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 0; i < outer.Count; i++)
         {
             int j = (i + 1) % outer.Count;
-            Rlgl.CheckRenderBatchLimit(6);
+            Rlgl.CheckRenderBatchLimit(4);
             Rlgl.Vertex2f(outer[i].X, outer[i].Y);
             Rlgl.Vertex2f(inner[i].X, inner[i].Y);
-            Rlgl.Vertex2f(outer[j].X, outer[j].Y);
-            Rlgl.Vertex2f(outer[j].X, outer[j].Y);
-            Rlgl.Vertex2f(inner[i].X, inner[i].Y);
             Rlgl.Vertex2f(inner[j].X, inner[j].Y);
+            Rlgl.Vertex2f(outer[j].X, outer[j].Y);
         }
         Rlgl.End();
     }
@@ -204,13 +209,12 @@ internal sealed class RaylibRenderer : IDisposable
             return;
         var color = ToRl(c.Color);
         uint texture = c.Texture is { } t ? _textures.For(t).Id : 0;
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
+        Begin(DrawMode.Quads, texture);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 1; i + 1 < c.FanPoints.Length; i++)
         {
-            Rlgl.CheckRenderBatchLimit(3);
-            foreach (int k in (ReadOnlySpan<int>)[0, i, i + 1])
+            Rlgl.CheckRenderBatchLimit(4);
+            foreach (int k in (ReadOnlySpan<int>)[0, i, i + 1, i + 1])
             {
                 if (c.FanUvs.Length > k)
                     Rlgl.TexCoord2f(c.FanUvs[k].x, c.FanUvs[k].y);
@@ -219,7 +223,6 @@ internal sealed class RaylibRenderer : IDisposable
             }
         }
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     private unsafe void DrawText(DrawCommand c)
@@ -242,8 +245,7 @@ internal sealed class RaylibRenderer : IDisposable
             var p1 = Screen(c.Transform, x, y + h);
             var p2 = Screen(c.Transform, x + w, y + h);
             var p3 = Screen(c.Transform, x + w, y);
-            Rlgl.SetTexture(font.Texture.Id);
-            Rlgl.Begin(DrawMode.Quads);
+            Begin(DrawMode.Quads, font.Texture.Id);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             Rlgl.TexCoord2f(u0, v0);
             Rlgl.Vertex2f(p0.X, p0.Y);
@@ -255,7 +257,6 @@ internal sealed class RaylibRenderer : IDisposable
             Rlgl.Vertex2f(p3.X, p3.Y);
             Rlgl.End();
         }
-        Rlgl.SetTexture(0);
     }
 
     private static byte Channel(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

@@ -17,6 +17,8 @@ public class ColorPicker : MonoBehaviour
 
     public UIEvent<Color> onColorChanged { get; } = new();
 
+    public RectTransform rectTransform => (RectTransform)transform;
+
     public Color color
     {
         get

@@ -130,14 +130,15 @@ public class Image : Graphic
         var points = new Vector2[n + 1];
         var uvs = new Vector2[n + 1];
         points[0] = new Vector2(w / 2, h / 2);
+        bool round = cornerRadius >= Mathf.Min(w, h) / 2 - 0.5f;
         float start = fillOrigin == 2 ? MathF.PI / 2 : -MathF.PI / 2;
         float sweep = 2 * MathF.PI * _fillAmount * (fillClockwise ? 1 : -1);
         for (int i = 0; i < n; i++)
         {
             float angle = start + sweep * i / (n - 1);
-            // Point on the box's border in this direction (y down).
+            // Point on the box's border in this direction (y down), or on its ellipse when the image is round.
             float dx = MathF.Cos(angle), dy = MathF.Sin(angle);
-            float scale = 1f / MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
+            float scale = round ? 1f : 1f / MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
             points[i + 1] = new Vector2(w / 2 + dx * scale * w / 2, h / 2 + dy * scale * h / 2);
         }
         for (int i = 0; i <= n; i++)

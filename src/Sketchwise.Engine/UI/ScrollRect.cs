@@ -21,6 +21,8 @@ public class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDr
 
     public UIEvent<Vector2> onValueChanged { get; } = new();
 
+    public RectTransform rectTransform => (RectTransform)transform;
+
     private RectTransform View => viewport ?? (RectTransform)transform;
 
     private float Range => content is null ? 0 : MathF.Max(0, content.rect.height - View.rect.height);

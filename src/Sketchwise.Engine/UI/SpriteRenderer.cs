@@ -19,7 +19,7 @@ public class SpriteRenderer : MonoBehaviour
         var r = sprite.rect;
         float w = r.width / sprite.pixelsPerUnit, h = r.height / sprite.pixelsPerUnit;
         // Sprite-local units: origin at the sprite's top-left, y down.
-        var local = Affine2D.Translation(-sprite.pivot.x * w, (1 - sprite.pivot.y) * h).Then(Affine2D.Scale(1f / sprite.pixelsPerUnit, -1f / sprite.pixelsPerUnit));
+        var local = Affine2D.Translation(-sprite.pivot.x * w, (1 - sprite.pivot.y) * h).Then(Affine2D.Scale(1, -1));
         var world = UiMath.WorldMatrix(transform);
         var cam = camera.transform.position;
         float s = camera.ReferenceScale;

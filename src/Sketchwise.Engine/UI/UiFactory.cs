@@ -145,6 +145,7 @@ public static class UiFactory
         fill.raycastTarget = false;
         var handleArea = Rect(track.rectTransform, "Handle Slide Area", Vector2.zero, Vector2.one);
         var handle = Image(handleArea, "Handle", Theme.Paper, 22);
+        handle.rectTransform.anchorMin = handle.rectTransform.anchorMax = new Vector2(0, 0.5f);
         handle.rectTransform.sizeDelta = new Vector2(44, 44);
         handle.outlineWidth = 4;
         handle.outlineColor = color ?? Theme.Blue;

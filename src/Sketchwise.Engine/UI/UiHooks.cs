@@ -5,7 +5,7 @@ using Sketchwise.Engine.Rendering;
 
 namespace Sketchwise.Engine.UI;
 
-/// <summary>Puts the UI pass into every host's frame: events before Update, layout after LateUpdate, then drawing.</summary>
+/// <summary>Puts the UI into every host's frame: layout and events before Update, drawing for a window (the host lays out after LateUpdate).</summary>
 internal static class UiHooks
 {
     private static readonly DrawList List = new();
@@ -18,7 +18,6 @@ internal static class UiHooks
     internal static void Install()
     {
         FrameHooks.BeforeUpdate += BeforeUpdate;
-        FrameHooks.AfterLateUpdate += UiSystem.Layout;
         FrameHooks.Render += Render;
         HeadlessHost.ScreenPointResolver = UiSystem.ScreenCenterOf;
     }

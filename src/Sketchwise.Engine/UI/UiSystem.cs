@@ -56,8 +56,8 @@ public static class UiSystem
         EventSystem.current.Process();
     }
 
-    /// <summary>After LateUpdate: lays out every root canvas top-down.</summary>
-    public static void Layout()
+    /// <summary>Called by the host after LateUpdate: lays out every root canvas top-down for drawing.</summary>
+    public static void Frame()
     {
         foreach (var canvas in RootCanvases())
             UiLayout.Run(canvas);

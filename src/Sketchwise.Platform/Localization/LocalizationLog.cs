@@ -1,7 +1,9 @@
+using Sketchwise.Engine;
+
 namespace Sketchwise.Platform.Localization;
 
 /// <summary>Where the localisation layer reports damaged files.</summary>
 internal static class LocalizationLog
 {
-    public static void Warning(string message) => Console.Error.WriteLine("Localisation: " + message);
+    public static void Warning(string message) => Debug.LogWarning("Localisation: " + message);
 }

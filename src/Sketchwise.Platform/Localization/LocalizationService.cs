@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sketchwise.Engine;
 
 namespace Sketchwise.Platform.Localization;
 
@@ -13,6 +14,7 @@ public sealed class LocalizationService
     private readonly SmartStrings _smart = new();
     private readonly Dictionary<(string Table, string Locale), StringTable?> _strings = new();
     private readonly Dictionary<(string Table, string Locale), AudioTable?> _audio = new();
+    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private Locale _selected;
 
     public LocalizationService(string folder, ILocaleStore store, string? systemLanguage)
@@ -81,6 +83,30 @@ public sealed class LocalizationService
                 return entry;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The entry's clip for the selected locale (else the default locale's), loaded once and then kept;
+    /// null when there is none or its file cannot be read.
+    /// </summary>
+    public AudioClip? LoadAudioClip(string table, string key)
+    {
+        if (GetAudioEntry(table, key) is not { } entry)
+            return null;
+        if (_clips.TryGetValue(entry.Path, out var kept) && !Sketchwise.Engine.Object.IsDestroyed(kept))
+            return kept;
+        try
+        {
+            var clip = AudioClip.Load(entry.Path);
+            clip.name = key;
+            _clips[entry.Path] = clip;
+            return clip;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            LocalizationLog.Warning($"clip {table}/{key} ({entry.Path}) could not be loaded: {e.Message}");
+            return null;
+        }
     }
 
     public StringTable? GetStringTable(string table, Locale locale)

@@ -29,9 +29,8 @@ public static class LocalizationSettings
 
     public static string DefaultFolder => Path.Combine(AssetsFolder.Path, "localization");
 
-    /// <summary>Factory for the service made on first use; replaced once the engine's preferences are wired.</summary>
-    internal static Func<LocalizationService> CreateDefault { get; set; } =
-        () => new LocalizationService(DefaultFolder, new MemoryLocaleStore(), SystemLanguage.Detect());
+    private static LocalizationService CreateDefault() =>
+        new(DefaultFolder, new PreferencesLocaleStore(), SystemLanguage.Detect());
 
     private static LocalizationService Use(LocalizationService service)
     {

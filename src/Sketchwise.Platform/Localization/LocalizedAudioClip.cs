@@ -1,3 +1,5 @@
+using Sketchwise.Engine;
+
 namespace Sketchwise.Platform.Localization;
 
 /// <summary>A reference to one audio entry (table name and entry key), resolved in the selected locale on every read.</summary>
@@ -22,6 +24,10 @@ public sealed class LocalizedAudioClip
     /// <summary>The clip file for the selected locale, or null when the entry has none.</summary>
     public string? GetClipPath() =>
         IsEmpty ? null : LocalizationSettings.Service.GetAudioEntry(TableReference, TableEntryReference!)?.Path;
+
+    /// <summary>The entry's clip for the selected locale, loaded synchronously; null when the entry has none.</summary>
+    public AudioClip? LoadAsset() =>
+        IsEmpty ? null : LocalizationSettings.Service.LoadAudioClip(TableReference, TableEntryReference!);
 
     public override string ToString() => $"{TableReference}/{TableEntryReference}";
 }

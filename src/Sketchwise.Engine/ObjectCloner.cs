@@ -1,0 +1,165 @@
+#pragma warning disable SYSLIB0050 // the [Serializable]/[NonSerialized] markers choose what a template copy copies
+
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Sketchwise.Engine;
+
+/// <summary>
+/// Copies object trees. Component fields are copied by value; references to objects inside the copied tree
+/// point to their copies; arrays and lists are copied element by element, [Serializable] classes of our own
+/// deeply; delegates, [NonSerialized] fields and other objects keep what the new component's constructor made.
+/// </summary>
+internal static class ObjectCloner
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+
+    public static GameObject Clone(GameObject source) => Clone(source, out _);
+
+    public static GameObject Clone(GameObject source, out Dictionary<Object, Object> map)
+    {
+        map = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
+        var previous = EngineWorld.BuildingScene;
+        EngineWorld.BuildingScene = EngineWorld.LimboScene;
+        GameObject copy;
+        try
+        {
+            copy = CopyStructure(source, null, map);
+        }
+        finally
+        {
+            EngineWorld.BuildingScene = previous;
+        }
+        foreach (var (src, dst) in map)
+        {
+            if (src is Component sc && dst is Component dc && src is not Transform)
+                CopyFields(sc, dc, map);
+        }
+        return copy;
+    }
+
+    public static Component Counterpart(GameObject sourceRoot, GameObject copyRoot, Component component)
+    {
+        var srcList = new List<Component>();
+        var dstList = new List<Component>();
+        GameObject.CollectInTree(sourceRoot, true, srcList);
+        GameObject.CollectInTree(copyRoot, true, dstList);
+        var i = srcList.FindIndex(c => ReferenceEquals(c, component));
+        return i >= 0 && i < dstList.Count ? dstList[i] : throw new InvalidOperationException("Component not in the copied tree.");
+    }
+
+    private static GameObject CopyStructure(GameObject src, Transform? parent, Dictionary<Object, Object> map)
+    {
+        var types = src.transform is RectTransform ? new[] { typeof(RectTransform) } : Type.EmptyTypes;
+        var go = new GameObject(src.name, types) { tag = src.tag, layer = src.layer };
+        go.SetActiveWithoutNotify(src.activeSelf);
+        go.transform.CopyFrom(src.transform);
+        map[src] = go;
+        map[src.transform] = go.transform;
+        if (parent is not null)
+        {
+            go.scene.RemoveRoot(go);
+            go.transform.parentRef = parent;
+            parent.children.Add(go.transform);
+        }
+        foreach (var c in src.components)
+        {
+            if (c is Transform || c.destroyed)
+                continue;
+            var nc = go.CreateComponent(c.GetType());
+            if (c is Behaviour b)
+                ((Behaviour)nc).SetEnabledWithoutNotify(b.enabled);
+            map[c] = nc;
+        }
+        foreach (var child in src.transform.children)
+        {
+            if (!child.destroyed)
+                CopyStructure(child.gameObject, go.transform, map);
+        }
+        return go;
+    }
+
+    private static void CopyFields(Component src, Component dst, Dictionary<Object, Object> map)
+    {
+        foreach (var f in FieldsOf(src.GetType()))
+        {
+            if (TryConvert(f.GetValue(src), map, out var v))
+                f.SetValue(dst, v);
+        }
+    }
+
+    private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, t =>
+    {
+        var list = new List<FieldInfo>();
+        for (var x = t; x is not null && !IsEngineBase(x); x = x.BaseType)
+        {
+            foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if ((f.Attributes & FieldAttributes.NotSerialized) == 0 && !typeof(Delegate).IsAssignableFrom(f.FieldType))
+                    list.Add(f);
+            }
+        }
+        return list.ToArray();
+    });
+
+    private static bool IsEngineBase(Type t) =>
+        t == typeof(object) || t == typeof(Object) || t == typeof(Component) || t == typeof(Behaviour) || t == typeof(MonoBehaviour);
+
+    private static bool TryConvert(object? value, Dictionary<Object, Object> map, out object? result)
+    {
+        switch (value)
+        {
+            case null:
+                result = null;
+                return true;
+            case string or ValueType:
+                result = value;
+                return true;
+            case Object o:
+                result = map.TryGetValue(o, out var mapped) ? mapped : o;
+                return true;
+            case Delegate:
+                result = null;
+                return false;
+            case Array arr:
+            {
+                var copy = Array.CreateInstance(arr.GetType().GetElementType()!, arr.Length);
+                for (var i = 0; i < arr.Length; i++)
+                {
+                    if (TryConvert(arr.GetValue(i), map, out var e))
+                        copy.SetValue(e, i);
+                }
+                result = copy;
+                return true;
+            }
+        }
+        var type = value.GetType();
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var list = (IList)Activator.CreateInstance(type)!;
+            foreach (var item in (IList)value)
+                list.Add(TryConvert(item, map, out var e) ? e : null);
+            result = list;
+            return true;
+        }
+        if ((type.Attributes & TypeAttributes.Serializable) != 0 && !IsFrameworkType(type) && type.GetConstructor(Type.EmptyTypes) is not null)
+        {
+            var copy = Activator.CreateInstance(type)!;
+            for (var x = type; x is not null && x != typeof(object); x = x.BaseType)
+            {
+                foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if ((f.Attributes & FieldAttributes.NotSerialized) == 0 && TryConvert(f.GetValue(value), map, out var e))
+                        f.SetValue(copy, e);
+                }
+            }
+            result = copy;
+            return true;
+        }
+        result = null;
+        return false;
+    }
+
+    private static bool IsFrameworkType(Type t) => t.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal));
+}

@@ -1,0 +1,6 @@
+namespace Sketchwise.Engine;
+
+public enum TextureFormat
+{
+    RGBA32 = 4,
+}

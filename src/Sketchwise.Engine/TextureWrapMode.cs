@@ -1,0 +1,7 @@
+namespace Sketchwise.Engine;
+
+public enum TextureWrapMode
+{
+    Repeat = 0,
+    Clamp = 1,
+}

@@ -1,0 +1,3 @@
+namespace Sketchwise.Net;
+
+public readonly record struct ClientConnectionStateArgs(LocalConnectionState ConnectionState);

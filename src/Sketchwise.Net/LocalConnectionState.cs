@@ -1,0 +1,9 @@
+namespace Sketchwise.Net;
+
+public enum LocalConnectionState
+{
+    Stopped,
+    Starting,
+    Started,
+    Stopping,
+}

@@ -1,0 +1,82 @@
+using Sketchwise.Engine;
+using Sketchwise.Net.Scenes;
+
+namespace Sketchwise.Net;
+
+/// <summary>
+/// One network peer: a server, a client, or both (a host). Network events are polled on the main thread at
+/// the start of each frame; synchronised values and queued messages go out at the end of it.
+/// Several managers may live in one process (tests run a server and clients side by side).
+/// </summary>
+public sealed class NetworkManager : MonoBehaviour
+{
+    private static readonly List<NetworkManager> All = new();
+
+    public NetworkManager()
+    {
+        ServerManager = new ServerManager(this);
+        ClientManager = new ClientManager(this);
+        SceneManager = new NetworkSceneManager(this);
+    }
+
+    public static IReadOnlyList<NetworkManager> Instances => All;
+
+    public ServerManager ServerManager { get; }
+
+    public ClientManager ClientManager { get; }
+
+    public NetworkSceneManager SceneManager { get; }
+
+    public NetworkPrefabs Prefabs { get; } = new();
+
+    private GameObject? _playerPrefab;
+
+    /// <summary>Template spawned for each connection once it has loaded the start scenes, owned by it; registered as a template.</summary>
+    public GameObject? PlayerPrefab
+    {
+        get => _playerPrefab;
+        set
+        {
+            _playerPrefab = value;
+            if (value != null)
+                Prefabs.Register(value);
+        }
+    }
+
+    public bool IsServer => ServerManager.Started;
+
+    public bool IsClient => ClientManager.Started;
+
+    public bool IsHost => IsServer && IsClient;
+
+    protected override void Awake()
+    {
+        if (!All.Contains(this))
+            All.Add(this);
+    }
+
+    protected override void Update() => Poll();
+
+    protected override void LateUpdate() => Flush();
+
+    protected override void OnDestroy()
+    {
+        ClientManager.StopConnection();
+        ServerManager.StopConnection();
+        All.Remove(this);
+    }
+
+    /// <summary>Receives and handles everything the transports have.</summary>
+    public void Poll()
+    {
+        ServerManager.Poll();
+        ClientManager.Poll();
+    }
+
+    /// <summary>Ends the network step: synchronised values, late calls, then every queued packet.</summary>
+    public void Flush()
+    {
+        ServerManager.Flush();
+        ClientManager.Flush();
+    }
+}

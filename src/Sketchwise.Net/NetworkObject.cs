@@ -1,0 +1,96 @@
+using Sketchwise.Engine;
+using Sketchwise.Engine.SceneManagement;
+
+namespace Sketchwise.Net;
+
+/// <summary>
+/// Makes a scene object networked: it gets an id when the server spawns it, an optional owner connection,
+/// and the networked behaviours on it and its children (up to the next networked object) get component indices.
+/// </summary>
+public sealed class NetworkObject : MonoBehaviour
+{
+    private NetworkBehaviour[]? _behaviours;
+
+    /// <summary>Network id while spawned, else -1.</summary>
+    public int ObjectId { get; internal set; } = -1;
+
+    /// <summary>Id of the registered template this object was made from, or -1 for a scene object.</summary>
+    public int PrefabId { get; set; } = -1;
+
+    /// <summary>Index among the networked objects of its scene, for objects that are part of the scene itself.</summary>
+    internal int SceneObjectIndex { get; set; } = -1;
+
+    public NetworkManager? NetworkManager { get; internal set; }
+
+    public NetworkConnection? Owner { get; internal set; }
+
+    /// <summary>Spawned by the server of this process.</summary>
+    public bool IsServer { get; internal set; }
+
+    /// <summary>Spawned for the client of this process.</summary>
+    public bool IsClient { get; internal set; }
+
+    public bool IsSpawned => IsServer || IsClient;
+
+    public bool IsOwner => Owner is { IsLocalClient: true } && (IsClient || IsServer);
+
+    public bool IsHost => IsServer && IsClient;
+
+    /// <summary>Server side: the connections that see this object.</summary>
+    internal HashSet<NetworkConnection> Observers { get; private set; } = new();
+
+    /// <summary>Server side: the scene instance the object lives in.</summary>
+    internal Scene? ServerScene { get; set; }
+
+    internal bool SyncDirty { get; set; }
+
+    public IReadOnlyList<NetworkBehaviour> NetworkBehaviours => _behaviours ??= CollectBehaviours();
+
+    // A copy made from a template starts with the template's cached state: collect afresh when spawning.
+    internal void Initialize(NetworkManager manager)
+    {
+        ResetState();
+        NetworkManager = manager;
+        _behaviours = CollectBehaviours();
+    }
+
+    private NetworkBehaviour[] CollectBehaviours()
+    {
+        var found = gameObject.GetComponentsInChildren<NetworkBehaviour>(true)
+            .Where(b => b.gameObject == gameObject || b.gameObject.GetComponentInParent<NetworkObject>() == this)
+            .Take(255)
+            .ToArray();
+        for (var i = 0; i < found.Length; i++)
+            found[i].Bind(this, (byte)i);
+        return found;
+    }
+
+    /// <summary>Server: removes the object from the network (and destroys it when it was made from a template).</summary>
+    public void Despawn()
+    {
+        if (NetworkManager is { } manager && IsServer)
+            manager.ServerManager.Despawn(this);
+        else
+            NetworkLog.Warning("Cannot despawn an object that the server of this process has not spawned.");
+    }
+
+    /// <summary>Server: gives the object to a connection, or to nobody.</summary>
+    public void GiveOwnership(NetworkConnection? connection)
+    {
+        if (NetworkManager is { } manager && IsServer)
+            manager.ServerManager.SetOwner(this, connection);
+        else
+            NetworkLog.Warning("Cannot change ownership of an object that the server of this process has not spawned.");
+    }
+
+    internal void ResetState()
+    {
+        ObjectId = -1;
+        IsServer = false;
+        IsClient = false;
+        Owner = null;
+        Observers = new HashSet<NetworkConnection>();
+        ServerScene = null;
+        SyncDirty = false;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Sketchwise.Net;
+
+public enum RemoteConnectionState
+{
+    Stopped,
+    Started,
+}

@@ -1,0 +1,148 @@
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+
+namespace Sketchwise.Net.Transport;
+
+/// <summary>Server transport on LiteNetLib: one UDP socket, reliable ordered channel 0.</summary>
+public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
+{
+    private readonly string _address;
+    private readonly int _requestedPort;
+    private readonly string _connectionKey;
+    private readonly int _maxConnections;
+    private readonly NetManager _manager;
+    private readonly Dictionary<int, NetPeer> _peers = new();
+    private readonly Dictionary<int, DateTime> _closing = new();
+    private readonly HashSet<int> _flushed = new();
+    private static readonly byte[] FlushMarker = [0];
+    private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(3);
+
+    public LiteNetServerTransport(string address, int port, string connectionKey = LiteNetClientTransport.DefaultKey, int maxConnections = 4096)
+    {
+        _address = address;
+        _requestedPort = port;
+        _connectionKey = connectionKey;
+        _maxConnections = maxConnections;
+        _manager = new NetManager(this)
+        {
+            AutoRecycle = true,
+            UnsyncedEvents = false,
+            DisconnectTimeout = 10000,
+            IPv6Enabled = false,
+        };
+    }
+
+    public override bool IsRunning => _manager.IsRunning;
+
+    public override int Port => _manager.LocalPort;
+
+    public override void Start()
+    {
+        if (_manager.IsRunning)
+            return;
+        var bind = IPAddress.TryParse(_address, out var ip) ? ip : IPAddress.Any;
+        if (!_manager.Start(bind, IPAddress.IPv6Any, _requestedPort))
+            throw new SocketException((int)SocketError.AddressAlreadyInUse);
+    }
+
+    public override void Stop()
+    {
+        if (!_manager.IsRunning)
+            return;
+        _manager.Stop(true);
+        var ids = _peers.Keys.ToList();
+        _peers.Clear();
+        _closing.Clear();
+        _flushed.Clear();
+        foreach (var id in ids)
+            RaiseDisconnected(id);
+    }
+
+    public override void Poll()
+    {
+        if (!_manager.IsRunning)
+            return;
+        _manager.PollEvents();
+        if (_closing.Count == 0)
+            return;
+        var now = DateTime.UtcNow;
+        foreach (var (id, since) in _closing.ToList())
+        {
+            if (!_peers.TryGetValue(id, out var peer))
+                _closing.Remove(id);
+            else if ((_flushed.Contains(id) && peer.GetPacketsCountInReliableQueue(0, true) == 0) || now - since > FlushTimeout)
+            {
+                _closing.Remove(id);
+                _flushed.Remove(id);
+                peer.Disconnect();
+            }
+        }
+    }
+
+    public override void Send(int connectionId, ReadOnlySpan<byte> packet)
+    {
+        if (_peers.TryGetValue(connectionId, out var peer))
+            peer.Send(packet, 0, DeliveryMethod.ReliableOrdered);
+    }
+
+    public override void Disconnect(int connectionId, bool afterDelivery)
+    {
+        if (!_peers.TryGetValue(connectionId, out var peer))
+            return;
+        if (afterDelivery)
+        {
+            // The marker is acknowledged only after what was queued before it on the ordered channel.
+            if (_closing.TryAdd(connectionId, DateTime.UtcNow))
+                peer.SendWithDeliveryEvent(FlushMarker, 0, DeliveryMethod.ReliableOrdered, connectionId);
+        }
+        else
+            peer.Disconnect();
+    }
+
+    void INetEventListener.OnPeerConnected(NetPeer peer)
+    {
+        _peers[peer.Id] = peer;
+        RaiseConnected(peer.Id);
+    }
+
+    void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo disconnectInfo)
+    {
+        if (_peers.Remove(peer.Id))
+        {
+            _closing.Remove(peer.Id);
+            _flushed.Remove(peer.Id);
+            RaiseDisconnected(peer.Id);
+        }
+    }
+
+    void INetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
+
+    void INetEventListener.OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channelNumber, DeliveryMethod deliveryMethod)
+    {
+        if (_peers.ContainsKey(peer.Id))
+            RaiseReceived(peer.Id, reader.GetRemainingBytesSpan());
+    }
+
+    void INetEventListener.OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType) { }
+
+    void INetEventListener.OnNetworkLatencyUpdate(NetPeer peer, int latency) { }
+
+    void INetEventListener.OnConnectionRequest(ConnectionRequest request)
+    {
+        if (_manager.ConnectedPeersCount < _maxConnections)
+            request.AcceptIfKey(_connectionKey);
+        else
+            request.Reject();
+    }
+
+    void INetEventListener.OnMessageDelivered(NetPeer peer, object userData)
+    {
+        if (userData is int id && _closing.ContainsKey(id))
+            _flushed.Add(id);
+    }
+
+    void INetEventListener.OnNtpResponse(LiteNetLib.Utils.NtpPacket packet) { }
+
+    void INetEventListener.OnPeerAddressChanged(NetPeer peer, IPEndPoint previousAddress) { }
+}

@@ -1,0 +1,3 @@
+namespace Sketchwise.Platform.GameService;
+
+public sealed record LeaderboardEntry(long Score, DateTime PostedAtUtc);

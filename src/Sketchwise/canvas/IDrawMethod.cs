@@ -1,0 +1,6 @@
+namespace Sketchwise.Drawing;
+
+/// <summary>Marker of an operation record raised by a surface's drawing operations.</summary>
+public interface IDrawMethod
+{
+}

@@ -1,0 +1,6 @@
+namespace Sketchwise.Lobby;
+
+public class AnonRegistrationDto
+{
+    public string? Username { get; set; }
+}

@@ -1,0 +1,27 @@
+using Sketchwise.Net;
+
+namespace Sketchwise.Lobby;
+
+/// <summary>Tells listeners when the local client's player object appears or goes away.</summary>
+public class LocalPlayerAnnouncer : NetworkBehaviour
+{
+    public static event Action<NetworkObject?>? OnLocalPlayerUpdated;
+
+    public override void OnOwnershipClient(NetworkConnection? previousOwner)
+    {
+        if (IsOwner)
+            OnLocalPlayerUpdated?.Invoke(NetworkObject);
+    }
+
+    protected override void OnEnable()
+    {
+        if (IsClient && IsOwner)
+            OnLocalPlayerUpdated?.Invoke(NetworkObject);
+    }
+
+    protected override void OnDisable()
+    {
+        if (IsClient && IsOwner)
+            OnLocalPlayerUpdated?.Invoke(null);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Sketchwise.Lobby;
+
+public class SerilizableLinePiece
+{
+    public SerilizableLineRenderer? LineRenderer { get; set; }
+}

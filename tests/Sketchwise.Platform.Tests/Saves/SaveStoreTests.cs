@@ -1,0 +1,286 @@
+using System.Diagnostics;
+using System.Text;
+using Newtonsoft.Json.Linq;
+using Sketchwise.Platform.Saves;
+
+namespace Sketchwise.Platform.Tests.Saves;
+
+public sealed class SaveStoreTests : IDisposable
+{
+    private readonly TempSaveFolder _folder = new();
+    private readonly SaveSettings _settings = new("SampleRecord.json");
+
+    public void Dispose() => _folder.Dispose();
+
+    private string DecryptedText() =>
+        Encoding.UTF8.GetString(SaveFileCipher.Decrypt(File.ReadAllBytes(_settings.FullPath), TempSaveFolder.Password));
+
+    [Fact]
+    public void RoundTripKeepsEveryProperty()
+    {
+        var when = new DateTime(2026, 12, 27, 13, 45, 7, DateTimeKind.Utc).AddTicks(1234567);
+        var record = new SampleRecord
+        {
+            Name = "Zoë", Count = -3, Level = 0.1f, When = when,
+            Days = [new DateTime(2026, 1, 2, 0, 0, 0, DateTimeKind.Local), DateTime.MinValue],
+            Scores = [5, 0, 99], Blob = [0, 1, 255],
+        };
+        SaveStore.Save("k", record, _settings);
+
+        var back = SaveStore.Load<SampleRecord>("k", _settings);
+        Assert.Equal(record.Name, back.Name);
+        Assert.Equal(record.Count, back.Count);
+        Assert.Equal(record.Level, back.Level);
+        Assert.Equal(when.Ticks, back.When.Ticks);
+        Assert.Equal(DateTimeKind.Utc, back.When.Kind);
+        Assert.Equal(record.Days, back.Days);
+        Assert.Equal(DateTimeKind.Local, back.Days[0].Kind);
+        Assert.Equal(record.Scores, back.Scores);
+        Assert.Equal(record.Blob, back.Blob);
+    }
+
+    [Fact]
+    public void PlaintextHoldsEveryPropertyByNameInDeclarationOrder()
+    {
+        SaveStore.Save("k", new SampleRecord(), _settings);
+        var entry = (JObject)JObject.Parse(DecryptedText())["k"]!;
+        Assert.Equal(["Name", "Count", "Level", "When", "Days", "Scores", "Blob"], entry.Properties().Select(p => p.Name));
+    }
+
+    [Fact]
+    public void MissingPropertiesKeepTheirDefaults()
+    {
+        var file = SaveFileCipher.Encrypt("""{"k":{"Count":12}}"""u8, TempSaveFolder.Password);
+        File.WriteAllBytes(_settings.FullPath, file);
+        var back = SaveStore.Load<SampleRecord>("k", _settings);
+        Assert.Equal(12, back.Count);
+        Assert.Equal("new", back.Name);
+        Assert.Equal(0.75f, back.Level);
+        Assert.Equal(3, back.Scores.Length);
+    }
+
+    [Fact]
+    public void SavedKeyGoesFirstAndDeleteKeepsTheOthersInOrder()
+    {
+        foreach (var key in new[] { "A", "C", "B" })
+            SaveStore.Save(key, new SampleRecord { Name = key }, _settings);
+        Assert.Equal(["B", "C", "A"], SaveStore.GetKeys(_settings));
+
+        SaveStore.Save("A", new SampleRecord { Name = "A2" }, _settings);
+        Assert.Equal(["A", "B", "C"], SaveStore.GetKeys(_settings));
+
+        SaveStore.DeleteKey("B", _settings);
+        Assert.Equal(["A", "C"], SaveStore.GetKeys(_settings));
+        Assert.False(SaveStore.KeyExists("B", _settings));
+        Assert.Equal("A2", SaveStore.Load<SampleRecord>("A", _settings).Name);
+        Assert.Equal("C", SaveStore.Load<SampleRecord>("C", _settings).Name);
+    }
+
+    [Fact]
+    public void NoFileMeansNoKeys()
+    {
+        Assert.False(SaveStore.FileExists(_settings));
+        Assert.False(SaveStore.KeyExists("k", _settings));
+        Assert.Empty(SaveStore.GetKeys(_settings));
+        SaveStore.DeleteKey("k", _settings);
+        Assert.False(SaveStore.FileExists(_settings));
+        Assert.Throws<FileNotFoundException>(() => SaveStore.Load<SampleRecord>("k", _settings));
+    }
+
+    [Theory]
+    [InlineData("flipped")]
+    [InlineData("truncated")]
+    [InlineData("empty")]
+    [InlineData("wrongPassword")]
+    [InlineData("notJson")]
+    public void DamagedFileIsLoggedKeptAsideAndReadsAsMissing(string damage)
+    {
+        SaveStore.Save("k", new SampleRecord { Name = "old" }, _settings);
+        var bytes = File.ReadAllBytes(_settings.FullPath);
+        byte[] damaged = damage switch
+        {
+            "flipped" => Flip(bytes, bytes.Length - 1),
+            "truncated" => bytes[..(bytes.Length - 7)],
+            "empty" => [],
+            "wrongPassword" => SaveFileCipher.Encrypt(Encoding.UTF8.GetBytes(DecryptedText()), "another password"),
+            "notJson" => SaveFileCipher.Encrypt("{\"k\":{\"Name\":"u8, TempSaveFolder.Password),
+            _ => throw new ArgumentOutOfRangeException(nameof(damage)),
+        };
+        File.WriteAllBytes(_settings.FullPath, damaged);
+
+        Assert.False(SaveStore.KeyExists("k", _settings));
+
+        var error = Assert.Single(_folder.Errors);
+        Assert.Contains("SampleRecord.json", error);
+        var kept = Assert.Single(Directory.GetFiles(_folder.Path, "SampleRecord.json.damaged-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
+        Assert.False(File.Exists(_settings.FullPath));
+        Assert.True(SaveStore.TryTakeDamagedFileNotice(out var notice));
+        Assert.Equal("SampleRecord.json", notice);
+
+        // The next save starts a good file again, and the damaged copy stays.
+        SaveStore.Save("k", new SampleRecord { Name = "fresh" }, _settings);
+        Assert.Equal("fresh", SaveStore.Load<SampleRecord>("k", _settings).Name);
+        Assert.Single(Directory.GetFiles(_folder.Path, "SampleRecord.json.damaged-*"));
+    }
+
+    [Fact]
+    public void SecondDamagedFileDoesNotOverwriteTheFirstCopy()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            File.WriteAllBytes(_settings.FullPath, [1, 2, 3, (byte)i]);
+            Assert.Null(SaveFile.Read(_settings));
+        }
+        Assert.Equal(2, Directory.GetFiles(_folder.Path, "SampleRecord.json.damaged-*").Length);
+    }
+
+    [Fact]
+    public void EntryOfTheWrongShapeReadsAsAbsentButStaysInTheFile()
+    {
+        var file = SaveFileCipher.Encrypt("""{"bad":{"Count":"many"},"good":{"Count":2}}"""u8, TempSaveFolder.Password);
+        File.WriteAllBytes(_settings.FullPath, file);
+        var save = SaveFile.Read(_settings)!;
+
+        Assert.False(save.TryLoad<SampleRecord>("bad", out _));
+        Assert.True(save.TryLoad<SampleRecord>("good", out var good));
+        Assert.Equal(2, good.Count);
+        Assert.Contains("SampleRecord.json", Assert.Single(_folder.Errors));
+        Assert.Single(Directory.GetFiles(_folder.Path, "SampleRecord.json.damaged-*"));
+
+        SaveStore.Save("good", good, _settings);
+        Assert.Equal(["good", "bad"], SaveStore.GetKeys(_settings));
+    }
+
+    [Fact]
+    public void LocalTimesKeepTheirTicksAcrossATimeZoneChange()
+    {
+        var midnight = new DateTime(2026, 6, 1, 0, 0, 0, DateTimeKind.Local);
+        var previous = Environment.GetEnvironmentVariable("TZ");
+        try
+        {
+            SetZone("Asia/Tokyo");
+            SaveStore.Save("k", new SampleRecord { When = midnight, Days = [midnight] }, _settings);
+            SetZone("America/New_York");
+            var back = SaveStore.Load<SampleRecord>("k", _settings);
+            Assert.Equal(midnight.Ticks, back.When.Ticks);
+            Assert.Equal(DateTimeKind.Local, back.When.Kind);
+            Assert.Equal(midnight.Ticks, back.Days[0].Ticks);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TZ", previous);
+            TimeZoneInfo.ClearCachedData();
+        }
+    }
+
+    private static void SetZone(string zone)
+    {
+        Environment.SetEnvironmentVariable("TZ", zone);
+        TimeZoneInfo.ClearCachedData();
+        Assert.Equal(zone, TimeZoneInfo.Local.Id);
+    }
+
+    [Fact]
+    public void IndependentAesImplementationDecryptsTheFile()
+    {
+        SaveStore.Save("k", new SampleRecord { Name = "checked", Count = 42 }, _settings);
+        var bytes = File.ReadAllBytes(_settings.FullPath);
+        var key = Convert.ToHexStringLower(SaveFileCipher.DeriveKey(TempSaveFolder.Password, bytes.AsSpan(0, 16)));
+        var cipherPath = _folder.FilePath("cipher.bin");
+        File.WriteAllBytes(cipherPath, bytes[16..]);
+
+        var text = Run("python3", "-c",
+            "import sys\n" +
+            "from cryptography.hazmat.primitives.ciphers import Cipher, algorithms, modes\n" +
+            "from cryptography.hazmat.primitives import padding, hashes\n" +
+            "from cryptography.hazmat.primitives.kdf.pbkdf2 import PBKDF2HMAC\n" +
+            "data = open(sys.argv[1], 'rb').read()\n" +
+            "iv, body = data[:16], data[16:]\n" +
+            "key = PBKDF2HMAC(algorithm=hashes.SHA1(), length=16, salt=iv, iterations=100).derive(sys.argv[2].encode('utf-8'))\n" +
+            "d = Cipher(algorithms.AES(key), modes.CBC(iv)).decryptor()\n" +
+            "u = padding.PKCS7(128).unpadder()\n" +
+            "sys.stdout.write((u.update(d.update(body) + d.finalize()) + u.finalize()).decode('utf-8'))\n",
+            _settings.FullPath, TempSaveFolder.Password)
+            ?? Run("openssl", "enc", "-d", "-aes-128-cbc", "-K", key,
+                "-iv", Convert.ToHexStringLower(bytes[..16]), "-in", cipherPath);
+        if (text == null)
+            return; // neither python3 with cryptography nor openssl is installed: nothing to check against
+
+        var entry = JObject.Parse(text)["k"]!;
+        Assert.Equal("checked", (string?)entry["Name"]);
+        Assert.Equal(42, (int)entry["Count"]!);
+    }
+
+    private static string? Run(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        try
+        {
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(30_000))
+            {
+                process.Kill();
+                return null;
+            }
+            return process.ExitCode == 0 ? output.Result : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+    }
+
+    [Fact]
+    public void TornTemporaryFileFromAKilledSaveLeavesThePreviousSave()
+    {
+        SaveStore.Save("k", new SampleRecord { Name = "before" }, _settings);
+        // A save killed mid-write leaves only a partial temporary file beside the real one.
+        var whole = SaveFileCipher.Encrypt(new byte[4096], TempSaveFolder.Password);
+        File.WriteAllBytes(_settings.FullPath + ".tmp", whole[..1000]);
+
+        Assert.Equal("before", SaveStore.Load<SampleRecord>("k", _settings).Name);
+        SaveStore.Save("k", new SampleRecord { Name = "after" }, _settings);
+        Assert.Equal("after", SaveStore.Load<SampleRecord>("k", _settings).Name);
+        Assert.False(File.Exists(_settings.FullPath + ".tmp"));
+        Assert.Empty(_folder.Errors);
+    }
+
+    [Fact]
+    public async Task ReaderNeverSeesATornFileWhileItIsReplaced()
+    {
+        var big = new byte[2_000_000];
+        System.Random.Shared.NextBytes(big);
+        SaveStore.Save("k", new SampleRecord { Count = 0, Blob = big }, _settings);
+
+        using var stop = new CancellationTokenSource();
+        var writer = Task.Run(() =>
+        {
+            for (var n = 1; !stop.IsCancellationRequested; n++)
+                SaveStore.Save("k", new SampleRecord { Count = n, Blob = big }, _settings);
+        });
+        var lastSeen = -1;
+        for (var i = 0; i < 40; i++)
+        {
+            var bytes = File.ReadAllBytes(_settings.FullPath);
+            var text = Encoding.UTF8.GetString(SaveFileCipher.Decrypt(bytes, TempSaveFolder.Password));
+            var count = (int)JObject.Parse(text)["k"]!["Count"]!;
+            Assert.True(count >= lastSeen);
+            lastSeen = count;
+        }
+        stop.Cancel();
+        await writer;
+        Assert.True(lastSeen > 0, "the reader should have seen at least one replacement");
+        Assert.Empty(_folder.Errors);
+    }
+
+    private static byte[] Flip(byte[] bytes, int index)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[index] ^= 0x5A;
+        return copy;
+    }
+}

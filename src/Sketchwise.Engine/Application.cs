@@ -23,6 +23,9 @@ public static class Application
     public static bool isDevelopmentBuild =>
         Environment.GetEnvironmentVariable("SKETCHWISE_DEV") is "1" or "true";
 
+    /// <summary>The game never runs inside an editor; kept for code that skips work there.</summary>
+    public static bool isEditor => false;
+
     /// <summary>True when running without a window (tests, dedicated server).</summary>
     public static bool isBatchMode { get; internal set; }
 

@@ -136,7 +136,11 @@ public sealed class AudioSource : Behaviour
                 continue; // started during this frame
             s.remaining -= dt;
             if (s.remaining <= 0f)
+            {
+                if (s.voice >= 0)
+                    AudioSystem.Backend?.Stop(s.voice);
                 _oneShots.RemoveAt(i);
+            }
             else
                 _oneShots[i] = s;
         }

@@ -18,6 +18,11 @@ internal static class AudioSystem
     public static void Update()
     {
         var dt = Time.unscaledDeltaTime;
+        if (Active.Count == 0)
+        {
+            Backend?.Update();
+            return;
+        }
         foreach (var s in Active.ToArray())
         {
             if (!s.Advance(dt))

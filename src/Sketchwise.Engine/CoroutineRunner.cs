@@ -47,6 +47,8 @@ internal sealed class CoroutineRunner
     /// <summary>Resumes every coroutine whose wait is over (endOfFrame: those waiting for the frame's end).</summary>
     public void Resume(bool endOfFrame)
     {
+        if (_running.Count == 0)
+            return;
         foreach (var co in _running.ToArray())
         {
             if (co.isDone)
@@ -78,6 +80,20 @@ internal sealed class CoroutineRunner
     }
 
     private void Advance(Coroutine co)
+    {
+        var previous = EngineWorld.CallingScene;
+        EngineWorld.CallingScene = co.owner?.gameObject.scene ?? previous;
+        try
+        {
+            Step(co);
+        }
+        finally
+        {
+            EngineWorld.CallingScene = previous;
+        }
+    }
+
+    private void Step(Coroutine co)
     {
         co.endOfFrame = false;
         co.custom = null;
@@ -123,6 +139,9 @@ internal sealed class CoroutineRunner
                     return;
                 case Task t:
                     co.waitTask = t;
+                    return;
+                case SceneManagement.AsyncOperation op:
+                    co.custom = new WaitUntil(() => op.isDone);
                     return;
                 case IEnumerator nested:
                     co.stack.Push(nested);

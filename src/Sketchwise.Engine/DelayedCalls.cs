@@ -5,7 +5,12 @@ internal sealed class DelayedCalls
 {
     private readonly List<(Func<bool> ready, Action action, bool endOfFrame)> _pending = new();
 
-    public void When(Func<bool> ready, Action action, bool endOfFrame = false) => _pending.Add((ready, action, endOfFrame));
+    // Awaits may be set up from worker threads (code that left the main context), hence the lock.
+    public void When(Func<bool> ready, Action action, bool endOfFrame = false)
+    {
+        lock (_pending)
+            _pending.Add((ready, action, endOfFrame));
+    }
 
     public void After(float seconds, bool unscaled, Action action)
     {
@@ -27,9 +32,21 @@ internal sealed class DelayedCalls
         When(() => Time.frameCount > frame, action);
     }
 
+    private void Remove((Func<bool> ready, Action action, bool endOfFrame) entry)
+    {
+        lock (_pending)
+            _pending.Remove(entry);
+    }
+
     public void Run(bool endOfFrame)
     {
-        var batch = _pending.Where(p => p.endOfFrame == endOfFrame).ToList();
+        List<(Func<bool> ready, Action action, bool endOfFrame)> batch;
+        lock (_pending)
+        {
+            if (_pending.Count == 0)
+                return;
+            batch = _pending.Where(p => p.endOfFrame == endOfFrame).ToList();
+        }
         foreach (var entry in batch)
         {
             bool ready;
@@ -40,13 +57,12 @@ internal sealed class DelayedCalls
             catch (Exception e)
             {
                 Debug.LogException(e);
-                ready = true;
-                _pending.Remove(entry);
+                Remove(entry);
                 continue;
             }
             if (!ready)
                 continue;
-            _pending.Remove(entry);
+            Remove(entry);
             try
             {
                 entry.action();

@@ -7,6 +7,7 @@ public sealed class GameObject : Object
 {
     internal readonly List<Component> components = new();
     internal Scene sceneRef;
+    internal bool keepOnLoad;
     private Transform _transform;
     private bool _activeSelf = true;
 

@@ -2,8 +2,8 @@ namespace Sketchwise.Engine;
 
 /// <summary>
 /// The raw input of one frame, fed by the window backend or the headless host. Pointer events are queued and
-/// applied one per frame and pointer: a run of moves becomes one drag, and a press or a release gets a frame of its
-/// own, so a release always comes in a later frame than the last drag.
+/// applied one per frame and pointer: a run of moves becomes one drag (a press right after it joins it), and a
+/// release gets a frame of its own, so a release always comes in a later frame than the last drag.
 /// </summary>
 public sealed class InputState
 {
@@ -152,6 +152,12 @@ public sealed class InputState
         {
             while (q.Count > 0 && q.Peek().Kind == Kind.Move)
                 position = q.Dequeue().Position;
+            // Moving to a point and pressing there is one step: the press needs no frame of its own.
+            if (q.Count > 0 && q.Peek().Kind == Kind.Down)
+            {
+                ev = q.Dequeue();
+                position = ev.Position;
+            }
         }
         return true;
     }

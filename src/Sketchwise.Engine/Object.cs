@@ -84,9 +84,11 @@ public abstract class Object
 
     public static T Instantiate<T>(T component) where T : Component => Instantiate(component, null);
 
-    public static T Instantiate<T>(T component, Transform? parent) where T : Component
+    public static T Instantiate<T>(T component, Transform? parent) where T : Component => Instantiate(component, parent, false);
+
+    public static T Instantiate<T>(T component, Transform? parent, bool instantiateInWorldSpace) where T : Component
     {
-        var copy = Instantiate(component.gameObject, parent);
+        var copy = Instantiate(component.gameObject, parent, instantiateInWorldSpace);
         return (T)ObjectCloner.Counterpart(component.gameObject, copy, component);
     }
 
@@ -97,7 +99,10 @@ public abstract class Object
         if (go is null)
             return;
         var root = go.transform.root.gameObject;
-        EngineWorld.MoveToScene(root, EngineWorld.DontDestroyScene);
+        if (!root.scene.live && root.scene.isBuilding)
+            root.keepOnLoad = true; // moved once its scene has woken up with it
+        else
+            EngineWorld.MoveToScene(root, EngineWorld.DontDestroyScene);
     }
 
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
@@ -132,7 +137,8 @@ public abstract class Object
 
     public static implicit operator bool(Object? o) => o is not null && !o.destroyed;
 
-    public override bool Equals(object? obj) => obj is Object o ? this == o : obj is null && destroyed;
+    // Identity, as for any object; only null compares equal to a destroyed object.
+    public override bool Equals(object? obj) => obj is null ? destroyed : ReferenceEquals(this, obj);
     public override int GetHashCode() => GetInstanceID();
     public override string ToString() => $"{name} ({GetType().Name})";
 

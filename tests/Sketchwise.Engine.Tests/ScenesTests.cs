@@ -69,4 +69,60 @@ public class ScenesTests : EngineTest
         Assert.NotNull(GameObject.Find("Keep"));
         Assert.Null(GameObject.Find("Drop"));
     }
+
+    [Fact]
+    public void ObjectKeptFromABuilderWakesWithItsSceneAndIsInjected()
+    {
+        SceneRegistry.Register("keep", _ =>
+        {
+            var keep = new GameObject("Keeper");
+            keep.AddComponent<Probe>().Id = "keep";
+            Object.DontDestroyOnLoad(keep);
+        });
+        SceneManager.LoadScene("keep");
+        Assert.Equal(new[] { "keep.Awake", "keep.OnEnable" }, Recorder.Calls);
+        Assert.Equal("DontDestroyOnLoad", GameObject.Find("Keeper")!.scene.name);
+    }
+
+    private sealed class Loader : MonoBehaviour
+    {
+        public bool Done;
+
+        public System.Collections.IEnumerator LoadNext()
+        {
+            yield return SceneManager.LoadSceneAsync("next", LoadSceneMode.Additive);
+            Done = true;
+        }
+    }
+
+    [Fact]
+    public void CoroutineCanWaitForALoad()
+    {
+        SceneRegistry.Register("next", _ => new GameObject("N"));
+        var loader = new GameObject("L").AddComponent<Loader>();
+        loader.StartCoroutine(loader.LoadNext());
+        Assert.True(Host.RunUntil(() => loader.Done, 10));
+        Assert.NotNull(GameObject.Find("N"));
+    }
+
+    private sealed class Spawner : MonoBehaviour
+    {
+        public GameObject? Made;
+
+        protected override void Start() => Made = new GameObject("spawned");
+    }
+
+    [Fact]
+    public void ObjectsMadeByARoomsBehaviourStayInThatRoom()
+    {
+        SceneRegistry.Register("lobby", _ => { });
+        SceneRegistry.Register("room2", _ => new GameObject("S").AddComponent<Spawner>());
+        SceneManager.LoadScene("lobby");
+        var room = SceneManager.LoadScene("room2", LoadSceneMode.Additive);
+        Host.Step();
+        var made = room.FindObjectOfType<Spawner>()!.Made!;
+        Assert.Same(room, made.scene);
+        Assert.Equal("lobby", SceneManager.GetActiveScene().name);
+        Assert.Same(SceneManager.GetActiveScene(), new GameObject("outside").scene);
+    }
 }

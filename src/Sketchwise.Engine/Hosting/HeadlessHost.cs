@@ -23,7 +23,11 @@ public class HeadlessHost : EngineHost
         Pointer = new HeadlessPointer(this);
         Keys = new HeadlessKeys(this);
         Application.UrlOpener = url => OpenedUrls.Add(url);
+        AudioBackend = Audio;
     }
+
+    /// <summary>The silent sound device: what was played.</summary>
+    public FakeAudio Audio { get; } = new();
 
     /// <summary>Makes a fresh temporary data folder (for tests).</summary>
     public static string TempDataPath() =>
@@ -72,6 +76,28 @@ public class HeadlessHost : EngineHost
             Step();
         }
         return condition();
+    }
+
+    /// <summary>
+    /// Runs frames on the real clock at <see cref="FrameRate"/> until cancelled or the game quits (the dedicated server).
+    /// </summary>
+    public void RunRealtime(CancellationToken cancel)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var next = last;
+        while (!cancel.IsCancellationRequested && !Application.quitRequested)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            Tick((float)(now - last));
+            last = now;
+            next += 1.0 / FrameRate;
+            var wait = next - clock.Elapsed.TotalSeconds;
+            if (wait > 0)
+                cancel.WaitHandle.WaitOne(TimeSpan.FromSeconds(wait));
+            else
+                next = clock.Elapsed.TotalSeconds; // running late: do not try to catch up
+        }
     }
 
     /// <summary>Types text into this frame's input string.</summary>

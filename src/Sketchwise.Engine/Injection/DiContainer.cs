@@ -81,6 +81,10 @@ public sealed class DiContainer
         return new FactoryBinder<T, TFactory>(product, this);
     }
 
+    /// <summary>A factory with one argument (a <see cref="PlaceholderFactory{TParam, T}"/>).</summary>
+    public FactoryBinder<T, TFactory> BindFactory<TParam, T, TFactory>() where TFactory : PlaceholderFactory<TParam, T> =>
+        BindFactory<T, TFactory>();
+
     private static FieldInfo? FindMakerField(Type t)
     {
         for (; t is not null && t != typeof(object); t = t.BaseType!)

@@ -26,6 +26,9 @@ public sealed class Scene
     /// <summary>Lifecycle runs for the scene's objects (set at activation).</summary>
     internal bool live;
 
+    /// <summary>Its builder has run or is running, and it is not yet activated.</summary>
+    internal bool isBuilding;
+
     /// <summary>The order in which loaded scenes were activated, for stable finds.</summary>
     internal long loadOrder;
 

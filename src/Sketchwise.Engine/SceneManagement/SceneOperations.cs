@@ -78,7 +78,7 @@ internal static class SceneOperations
     public static Scene Build(string name, object? parameters)
     {
         var build = SceneRegistry.Get(name);
-        var scene = new Scene(name, parameters);
+        var scene = new Scene(name, parameters) { isBuilding = true };
         var previous = EngineWorld.BuildingScene;
         EngineWorld.BuildingScene = scene;
         try
@@ -118,6 +118,12 @@ internal static class SceneOperations
         finally
         {
             EngineWorld.BuildingScene = previous;
+        }
+        scene.isBuilding = false;
+        foreach (var root in scene.roots.ToArray())
+        {
+            if (root.keepOnLoad && !root.destroyed)
+                EngineWorld.MoveToScene(root, EngineWorld.DontDestroyScene);
         }
         SceneManager.RaiseLoaded(scene, mode);
     }

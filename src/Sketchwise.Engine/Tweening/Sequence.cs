@@ -64,7 +64,7 @@ public sealed class Sequence : Tween
         for (var i = 0; i < _items.Count; i++)
         {
             var (start, tween, callback) = _items[i];
-            if (time < start || _done.Contains(i))
+            if (time + TimeTolerance < start || _done.Contains(i))
                 continue;
             if (callback is not null)
             {
@@ -81,7 +81,7 @@ public sealed class Sequence : Tween
             }
             var local = time - start;
             var span = tween!.Duration * Math.Max(1, tween.Loops);
-            if (local >= span)
+            if (local >= span - TimeTolerance)
             {
                 tween.Goto(tween.Duration, true);
                 _done.Add(i);

@@ -20,6 +20,9 @@ public class Tween
         _apply = apply;
     }
 
+    // Frame times summed in floats land a hair short of round durations.
+    internal const float TimeTolerance = 1e-5f;
+
     internal Object? Target { get; }
     public float Duration { get; protected set; }
     public float Elapsed { get; private set; }
@@ -76,7 +79,7 @@ public class Tween
             Finish();
             return false;
         }
-        while (Elapsed >= Duration)
+        while (Elapsed >= Duration - TimeTolerance)
         {
             Goto(Duration, false);
             _loopsDone++;
@@ -85,7 +88,7 @@ public class Tween
                 Finish();
                 return false;
             }
-            Elapsed -= Duration;
+            Elapsed = MathF.Max(0f, Elapsed - Duration);
         }
         Goto(Elapsed, false);
         return true;
@@ -157,6 +160,13 @@ public class Tween
     {
         var from = Vector3.zero;
         return Run(new Tween(transform, duration, () => from = transform.localPosition, t => transform.localPosition = Vector3.LerpUnclamped(from, to, t)));
+    }
+
+    /// <summary>Fades a canvas group's alpha to <paramref name="to"/>.</summary>
+    public static Tween Fade(UI.CanvasGroup group, float to, float duration)
+    {
+        var from = 1f;
+        return Run(new Tween(group, duration, () => from = group.alpha, t => group.alpha = Mathf.LerpUnclamped(from, to, t)));
     }
 
     /// <summary>Any float: the getter is read when the tween starts.</summary>

@@ -27,6 +27,8 @@ internal sealed class TweenRunner
 
     public void Update(float dt)
     {
+        if (_tweens.Count == 0)
+            return;
         foreach (var t in _tweens.ToArray())
         {
             if (!t.Step(dt))

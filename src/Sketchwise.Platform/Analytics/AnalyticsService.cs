@@ -14,10 +14,11 @@ public static class AnalyticsService
     private static readonly object WriteLock = new();
     private static string? _logPath;
 
-    /// <summary>The events file; the user data folder's analytics.jsonl unless set (tests).</summary>
+    /// <summary>The events file; the user data folder's analytics.jsonl unless set (tests; null restores it).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static string LogPath
     {
-        get => _logPath ?? Path.Combine(UserDataFolder.Path, FileName);
+        get => _logPath ?? Path.Combine(Sketchwise.Engine.Application.persistentDataPath, FileName);
         set => _logPath = value;
     }
 
@@ -25,7 +26,7 @@ public static class AnalyticsService
     public static Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
 
     /// <summary>Where a dropped event is reported.</summary>
-    public static Action<string> LogWarning { get; set; } = message => Console.Error.WriteLine(message);
+    public static Action<string> LogWarning { get; set; } = message => Sketchwise.Engine.Debug.LogWarning(message);
 
     /// <summary>Checks, off the main thread, that the events file can be written, creating its folder.</summary>
     public static Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() =>

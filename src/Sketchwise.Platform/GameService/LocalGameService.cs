@@ -32,7 +32,7 @@ public sealed class LocalGameService
         _utcNow = utcNow ?? (() => DateTime.UtcNow);
     }
 
-    public static string DefaultStorePath => Path.Combine(UserDataFolder.Path, FileName);
+    public static string DefaultStorePath => Path.Combine(Sketchwise.Engine.Application.persistentDataPath, FileName);
 
     public string StorePath { get; }
     public IReadOnlyList<AchievementDefinition> AchievementDefinitions { get; }
@@ -45,7 +45,7 @@ public sealed class LocalGameService
     public IGameServiceScreens? Screens { get; set; }
 
     /// <summary>Where warnings go (unknown ids, an unreadable store).</summary>
-    public Action<string> LogWarning { get; set; } = message => Console.Error.WriteLine(message);
+    public Action<string> LogWarning { get; set; } = message => Sketchwise.Engine.Debug.LogWarning(message);
 
     /// <summary>Reads the store. A store that cannot be read is kept aside and the service starts empty.</summary>
     public void Activate()

@@ -20,8 +20,8 @@ public sealed class ReviewManager
 
     public ReviewManager(IReviewDialog? dialog = null, string? storePath = null, Func<DateTime>? utcNow = null)
     {
-        _dialog = dialog ?? DefaultDialog;
-        StorePath = storePath ?? Path.Combine(UserDataFolder.Path, FileName);
+        _dialog = dialog ?? DefaultDialog; //STAGED
+        StorePath = storePath ?? Path.Combine(Sketchwise.Engine.Application.persistentDataPath, FileName);
         _utcNow = utcNow ?? (() => DateTime.UtcNow);
     }
 
@@ -47,12 +47,20 @@ public sealed class ReviewManager
             return operation;
         }
         info.Used = true;
-        _dialog.Show(stars =>
+        try
         {
-            if (stars is >= 1 and <= 5)
-                Keep(stars.Value);
-            operation.Complete(ReviewErrorCode.NoError);
-        });
+            _dialog.Show(stars =>
+            {
+                if (stars is >= 1 and <= 5)
+                    Keep(stars.Value);
+                operation.Complete(ReviewErrorCode.NoError);
+            });
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Sketchwise.Engine.Debug.LogWarning($"Review dialog could not be shown: {e.Message}");
+            operation.Complete(ReviewErrorCode.ErrorLaunchingFlow);
+        }
         return operation;
     }
 
@@ -81,7 +89,7 @@ public sealed class ReviewManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Review could not be kept: {e.Message}");
+            Sketchwise.Engine.Debug.LogWarning($"Review could not be kept: {e.Message}");
         }
     }
 }

@@ -25,14 +25,16 @@ public static class SaveStore
         return serializer;
     }
 
-    /// <summary>The folder of the save files: the user data folder unless set (tests).</summary>
+    /// <summary>The folder of the save files: the user data folder unless set (tests; null restores it).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static string DataFolder
     {
-        get => _dataFolder ?? UserDataFolder.Path;
+        get => _dataFolder ?? Sketchwise.Engine.Application.persistentDataPath;
         set => _dataFolder = value;
     }
 
-    /// <summary>The save password of every file: the "SavePassword" setting unless set (tests).</summary>
+    /// <summary>The save password of every file: the "SavePassword" setting unless set (tests; null restores it).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static string DefaultPassword
     {
         get => _password ?? AppSettings.Current.Get(AppSettings.SavePassword);
@@ -40,7 +42,7 @@ public static class SaveStore
     }
 
     /// <summary>Where errors go; the engine's log unless replaced.</summary>
-    public static Action<string> LogError { get; set; } = message => Console.Error.WriteLine(message);
+    public static Action<string> LogError { get; set; } = message => Sketchwise.Engine.Debug.LogError(message);
 
     /// <summary>Raised with the file name whenever a damaged save file was set aside.</summary>
     public static event Action<string>? DamagedFileFound;

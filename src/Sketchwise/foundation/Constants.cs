@@ -1,8 +1,24 @@
+using Sketchwise.Platform.Settings;
+
 namespace Sketchwise.Foundation;
 
 /// <summary>Enums shared by every subsystem: scene names, mode types, tags and colouring-picture ids.</summary>
 public static class Constants
 {
+    public const string CLASS_NAME_SOUND = "classNameSound/";
+    public const string CLASS_NAMES = "classNames/";
+    public const string STRING = "STRING";
+
+    /// <summary>The account server's base address (scheme, host and port), a setting.</summary>
+    public static string BaseAddressURL => AppSettings.Current.Get(AppSettings.AccountServerBaseAddress).TrimEnd('/');
+
+    public static string AnonymousAuthUrl => BaseAddressURL + "/Auth/AnonymousRegister";
+
+    public static string PlatformAuthUrl => BaseAddressURL + "/Auth/PlatformAuth";
+
+    /// <summary>The privacy-policy page, a setting.</summary>
+    public static string PRIVACY_POLICY_URL => AppSettings.Current.Get(AppSettings.PrivacyPolicyUrl);
+
     /// <summary>The scenes; a member's name is the scene's registered name.</summary>
     public enum SceneName
     {

@@ -16,6 +16,7 @@ public sealed class AnalyticsServiceTests : IDisposable
     public void Dispose()
     {
         AnalyticsService.UtcNow = () => DateTime.UtcNow;
+        AnalyticsService.LogPath = null;
         Directory.Delete(_folder, true);
     }
 

@@ -26,6 +26,8 @@ public sealed class TempSaveFolder : IDisposable
     public void Dispose()
     {
         SaveStore.LogError = _previousLog;
+        SaveStore.DataFolder = null;
+        SaveStore.DefaultPassword = null;
         while (SaveStore.TryTakeDamagedFileNotice(out _)) { }
         Directory.Delete(Path, recursive: true);
     }

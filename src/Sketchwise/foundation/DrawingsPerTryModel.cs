@@ -1,0 +1,3 @@
+namespace Sketchwise.Foundation;
+
+public sealed record DrawingsPerTryModel(string Id, int Drawings);

@@ -1,0 +1,6 @@
+namespace Sketchwise.Foundation;
+
+/// <summary>Marks a saved record.</summary>
+public interface IData
+{
+}

@@ -1,0 +1,7 @@
+namespace Sketchwise.Foundation;
+
+public interface IDataController
+{
+    bool UpdateData();
+    bool MergeData(string file);
+}

@@ -1,0 +1,6 @@
+namespace Sketchwise.Foundation;
+
+public interface IMultipleKeyDataController
+{
+    string? KeyId { get; }
+}

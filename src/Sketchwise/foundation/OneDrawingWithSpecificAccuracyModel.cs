@@ -1,0 +1,3 @@
+namespace Sketchwise.Foundation;
+
+public sealed record OneDrawingWithSpecificAccuracyModel(string Id, float AccuracyPercent);

@@ -1,0 +1,3 @@
+namespace Sketchwise.Foundation;
+
+public sealed record PerformEachDrawingWithAnAccuracyOfAtSpecificPercentModel(string Id, float MinAccuracyPercent);

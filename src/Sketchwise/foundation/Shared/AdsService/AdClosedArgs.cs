@@ -1,0 +1,3 @@
+namespace Sketchwise.Foundation.Shared.AdsService;
+
+public readonly record struct AdClosedArgs(bool Success);

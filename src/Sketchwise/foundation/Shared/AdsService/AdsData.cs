@@ -1,0 +1,6 @@
+namespace Sketchwise.Foundation.Shared.AdsService;
+
+public sealed class AdsData
+{
+    public int SubLevelsCompleted { get; set; }
+}

@@ -1,0 +1,53 @@
+using Sketchwise.Engine;
+using Sketchwise.Engine.Hosting;
+using Sketchwise.Engine.SceneManagement;
+using Sketchwise.Platform.Saves;
+
+namespace Sketchwise.Tests.Foundation;
+
+/// <summary>A fresh headless engine with a manual UTC clock, its own data folder and the shipped save password.</summary>
+public sealed class FoundationHost : IDisposable
+{
+    private readonly LogCapture _log;
+
+    public FoundationHost()
+    {
+        DataPath = HeadlessHost.TempDataPath();
+        Debug.WriteToConsole = false;
+        Host = new HeadlessHost(DataPath).UseManualUtcClock();
+        SaveStore.DefaultPassword = "_bluntStove";
+        Time.timeScale = 1f;
+        _log = Debug.Capture();
+    }
+
+    public HeadlessHost Host { get; }
+    public string DataPath { get; }
+    public ManualUtcClock Clock => Host.UtcClock;
+    public IEnumerable<string> Errors => _log.Errors.Select(e => e.Message);
+    public IEnumerable<string> Logs => _log.Entries.Select(e => e.Message);
+
+    /// <summary>Registers a scene built by <paramref name="build"/>, loads it and runs its first frame.</summary>
+    public Scene Load(string name, Action<Scene> build)
+    {
+        SceneRegistry.Register(name, build);
+        var scene = SceneManager.LoadScene(name);
+        Host.Step();
+        return scene;
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        Time.timeScale = 1f;
+        Host.Dispose();
+        SaveStore.DefaultPassword = null;
+        Debug.CloseLogFile();
+        try
+        {
+            Directory.Delete(DataPath, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

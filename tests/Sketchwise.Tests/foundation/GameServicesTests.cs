@@ -1,0 +1,164 @@
+using Sketchwise.Engine;
+using Sketchwise.Foundation;
+using Sketchwise.Platform.GameService;
+using A = Sketchwise.Foundation.GameIds.Achievements;
+
+namespace Sketchwise.Tests.Foundation;
+
+public sealed class GameServicesTests : IDisposable
+{
+    private readonly SaveFolderScope _saves = new();
+    private readonly ManualUtcClock _clock = new(new DateTime(2026, 12, 27, 12, 0, 0, DateTimeKind.Utc));
+    private readonly LocalGameService _service;
+    private readonly GameServices _games;
+
+    public GameServicesTests()
+    {
+        _service = new LocalGameService(_saves.File(LocalGameService.FileName), GameServiceCatalog.Achievements,
+            GameServiceCatalog.Leaderboards, () => _clock.UtcNow) { LogWarning = m => Debug.LogWarning(m) };
+        _games = new GameServices(_service, _clock);
+        GameServices.SetInstance(_games);
+    }
+
+    public void Dispose()
+    {
+        GameServices.SetInstance(null);
+        _saves.Dispose();
+    }
+
+    private AchievementState State(string id) => _service.GetAchievements().Single(a => a.Definition.Id == id);
+
+    private IEnumerable<string> Unlocked() =>
+        _service.GetAchievements().Where(a => a.IsUnlocked).Select(a => a.Definition.Id);
+
+    private static void SaveStats(Action<GameStatsData> change)
+    {
+        var stats = new GameStatsData.DataController();
+        change(stats.Data!);
+        stats.SaveChanges();
+    }
+
+    [Fact]
+    public void CatalogueHasTheTwentyFourAchievementsAndThreeBoards()
+    {
+        Assert.Equal(24, GameServiceCatalog.Achievements.Length);
+        Assert.Equal(24, GameServiceCatalog.Achievements.Select(a => a.Id).Distinct().Count());
+        Assert.Equal(8, GameServiceCatalog.Achievements.Count(a => a.IsIncremental));
+        Assert.Equal(
+            [GameIds.Leaderboard_most_of_the_drawings, GameIds.Leaderboard_most_drawings_in_60_seconds, GameIds.Leaderboard_best_challenger],
+            GameServiceCatalog.Leaderboards.Select(b => b.Id));
+        var tableIds = A.OneDrawingWithSpecificAccuracyArray.Select(r => r.Id)
+            .Concat(A.PerformEachDrawingWithAnAccuracyOfAtSpecificPercentArray.Select(r => r.Id))
+            .Concat(A.DrawWithLeaderBoardDrawingsPerTryArray.Select(r => r.Id))
+            .Concat(A.ChallenegerDrawingsPerTryArray.Select(r => r.Id))
+            .Concat(A.IncEnterInGameDiffrentDays).Concat(A.IncSharedModeTotalDrawings)
+            .Append(A.Complete_all_drawings_in_one_try);
+        Assert.Equal(GameServiceCatalog.Achievements.Select(a => a.Id).Order(), tableIds.Order());
+    }
+
+    [Fact]
+    public void ThresholdsUnlockWhatTheSavedResultsReach()
+    {
+        SaveStats(s =>
+        {
+            s.BestAccuracy = 70;
+            s.StandartEveryDrawingWithAccuracy = [45, 80, 90, 60, 70, 99];
+            s.CompetitionMaxDrawing = 10;
+            s.ChallengeMaxDrawings = 4;
+            s.StandartMaxDrawings = 6;
+        });
+        _games.Authenticate();
+        _games.ReportAllProgress();
+
+        Assert.Equal(new[]
+        {
+            A.Complete_one_drawing_with_20_percent_accuracy, A.Complete_one_drawing_with_50_percent_accuracy,
+            A.Complete_one_drawing_with_70_percent_accuracy,
+            A.Perform_each_drawing_with_an_accuracy_of_at_least_20_percent,
+            A.Perform_each_drawing_with_an_accuracy_of_at_least_30_percent,
+            A.Perform_each_drawing_with_an_accuracy_of_at_least_45_percent,
+            A.Complete_all_drawings_in_one_try,
+            A.Draw_4_drawings_in_60_seconds, A.Draw_6_drawings_in_60_seconds, A.Draw_10_drawings_in_60_seconds,
+        }.Order(), Unlocked().Order());
+    }
+
+    [Fact]
+    public void LeaderboardsGetOnlyImprovedScoresInOneRun()
+    {
+        SaveStats(s => { s.DrawingsCount = 12; s.CompetitionMaxDrawing = 7; });
+        _games.Authenticate();
+        _games.ReportAllProgress();
+        Assert.Equal([12L], _service.GetScores(GameIds.Leaderboard_most_of_the_drawings).Select(e => e.Score));
+        Assert.Equal([7L], _service.GetScores(GameIds.Leaderboard_most_drawings_in_60_seconds).Select(e => e.Score));
+        Assert.Empty(_service.GetScores(GameIds.Leaderboard_best_challenger));
+
+        var before = _saves.Warnings.Count();
+        _games.ReportAllProgress();
+        var notPosted = _saves.Warnings.Skip(before).ToList();
+        Assert.Equal(3, notPosted.Count);
+        Assert.Equal("Not reporting score, auth = True 12 <= 12", notPosted[0]);
+        Assert.Single(_service.GetScores(GameIds.Leaderboard_most_of_the_drawings));
+    }
+
+    [Fact]
+    public void DaysEnteredCountOncePerLocalDay()
+    {
+        _games.Authenticate(); // a successful sign-in enters today
+        new AchievementManager().TryIncrementEnterDate(); // menu load later the same day
+        _clock.Advance(TimeSpan.FromHours(1));
+        new AchievementManager().TryIncrementEnterDate();
+        Assert.Equal(1, _games.PendingIncrements[A.Enter_the_game_on_3_different_days]);
+
+        _clock.Advance(TimeSpan.FromDays(1));
+        new AchievementManager().TryIncrementEnterDate();
+        _games.ReportAllProgress();
+        Assert.All(A.IncEnterInGameDiffrentDays, id => Assert.Equal(2, State(id).CurrentSteps));
+        Assert.Equal(2, new AccountData.DataController().GetEnterDate().Count);
+        Assert.All(new AccountData.DataController().GetEnterDate(), d => Assert.Equal(TimeSpan.Zero, d.TimeOfDay));
+
+        _clock.Advance(TimeSpan.FromDays(1));
+        new AchievementManager().TryIncrementEnterDate();
+        _games.ReportAllProgress();
+        Assert.True(State(A.Enter_the_game_on_3_different_days).IsUnlocked);
+        Assert.False(State(A.Enter_the_game_on_7_different_days).IsUnlocked);
+    }
+
+    [Fact]
+    public void IncrementsMadeWhileSignedOutWaitForTheSignIn()
+    {
+        new AchievementManager().TryIncrementEnterDate();
+        new AchievementManager().IncrementGameplayDrawingsAchievements();
+        new AchievementManager().IncrementGameplayDrawingsAchievements();
+        _games.ReportAllProgress();
+        Assert.Equal(2, _games.PendingIncrements[A.Make_10_drawings]);
+        Assert.All(_service.GetAchievements(), a => Assert.Equal(0, a.CurrentSteps));
+        Assert.Equal(3, _saves.Warnings.Count(w => w.Contains("auth = False")));
+
+        _games.Authenticate();
+        _games.ReportAllProgress();
+        Assert.Empty(_games.PendingIncrements);
+        Assert.All(A.IncSharedModeTotalDrawings, id => Assert.Equal(2, State(id).CurrentSteps));
+        Assert.All(A.IncEnterInGameDiffrentDays, id => Assert.Equal(1, State(id).CurrentSteps));
+    }
+
+    [Fact]
+    public void RepeatedSignInIsIgnored()
+    {
+        _games.Authenticate();
+        _games.Authenticate();
+        Assert.True(_games.Authenticated);
+        Assert.Contains("Ignoring repeated call to Authenticate().", _saves.Warnings);
+    }
+
+    [Fact]
+    public void UnlocksAreSentOncePerRun()
+    {
+        SaveStats(s => s.BestAccuracy = 25);
+        _games.Authenticate();
+        _games.ReportAllProgress();
+        var unlockedAt = State(A.Complete_one_drawing_with_20_percent_accuracy).UnlockedAtUtc;
+        _clock.Advance(TimeSpan.FromMinutes(5));
+        _games.ReportAllProgress();
+        Assert.Equal(unlockedAt, State(A.Complete_one_drawing_with_20_percent_accuracy).UnlockedAtUtc);
+    }
+}

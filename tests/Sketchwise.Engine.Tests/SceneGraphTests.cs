@@ -17,6 +17,9 @@ public class SceneGraphTests : EngineTest
 
         Assert.Same(button, GameObject.Find("Canvas/Panel/Button"));
         Assert.Same(button, GameObject.Find("Button"));
+        Assert.Same(button, GameObject.Find("Panel/Button"));
+        Assert.Same(button, GameObject.Find("/Canvas/Panel/Button"));
+        Assert.Null(GameObject.Find("/Panel/Button"));
         Assert.Same(button, GameObject.FindWithTag("MainCanvas"));
         Assert.Null(GameObject.Find("Hidden"));
         Assert.Null(Object.FindObjectOfType<Probe>());

@@ -90,4 +90,17 @@ public class SceneGraphTests : EngineTest
         rt.GetWorldCorners(corners);
         Assert.Equal(new Vector3(80, 30, 0), corners[0]);
     }
+
+    [Fact]
+    public void BuilderCodeFindsWhatItJustMade()
+    {
+        GameObject? seen = null;
+        SceneManagement.SceneRegistry.Register("b", _ =>
+        {
+            new GameObject("Fresh");
+            seen = GameObject.Find("Fresh");
+        });
+        SceneManagement.SceneManager.LoadScene("b");
+        Assert.NotNull(seen);
+    }
 }

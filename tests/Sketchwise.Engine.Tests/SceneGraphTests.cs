@@ -43,6 +43,7 @@ public class SceneGraphTests : EngineTest
         holder.Inner = child;
         holder.Outer = new GameObject("Outside");
         holder.Items.Add(child.transform);
+        holder.Asset = new DataAsset();
 
         Assert.Null(GameObject.Find("Tpl"));
         var copy = Object.Instantiate(template, null);
@@ -53,6 +54,7 @@ public class SceneGraphTests : EngineTest
         Assert.NotSame(holder.Items, h.Items);
         Assert.Same(copy.transform.GetChild(0), h.Items[0]);
         Assert.NotSame(holder.Events, h.Events);
+        Assert.Same(holder.Asset, h.Asset);
         Assert.Same(copy, GameObject.Find("Tpl"));
     }
 
@@ -63,6 +65,11 @@ public class SceneGraphTests : EngineTest
         public GameObject? Outer;
         public List<Transform> Items = new();
         public readonly Dictionary<string, int> Events = new();
+        public DataAsset? Asset;
+    }
+
+    private sealed class DataAsset
+    {
     }
 
     [Fact]

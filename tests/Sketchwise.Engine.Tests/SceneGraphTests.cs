@@ -17,6 +17,9 @@ public class SceneGraphTests : EngineTest
 
         Assert.Same(button, GameObject.Find("Canvas/Panel/Button"));
         Assert.Same(button, GameObject.Find("Button"));
+        Assert.Same(button, GameObject.Find("Panel/Button"));
+        Assert.Same(button, GameObject.Find("/Canvas/Panel/Button"));
+        Assert.Null(GameObject.Find("/Panel/Button"));
         Assert.Same(button, GameObject.FindWithTag("MainCanvas"));
         Assert.Null(GameObject.Find("Hidden"));
         Assert.Null(Object.FindObjectOfType<Probe>());
@@ -86,5 +89,18 @@ public class SceneGraphTests : EngineTest
         var corners = new Vector3[4];
         rt.GetWorldCorners(corners);
         Assert.Equal(new Vector3(80, 30, 0), corners[0]);
+    }
+
+    [Fact]
+    public void BuilderCodeFindsWhatItJustMade()
+    {
+        GameObject? seen = null;
+        SceneManagement.SceneRegistry.Register("b", _ =>
+        {
+            new GameObject("Fresh");
+            seen = GameObject.Find("Fresh");
+        });
+        SceneManagement.SceneManager.LoadScene("b");
+        Assert.NotNull(seen);
     }
 }

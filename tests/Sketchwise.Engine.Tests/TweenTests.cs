@@ -96,4 +96,17 @@ public class TweenTests : EngineTest
         Host.Step(5);
         Assert.Equal(0f, t.localEulerAngles.z, 3);
     }
+
+    [Fact]
+    public void FadeRunsOnScaledTimeAndKillStopsIt()
+    {
+        var group = new GameObject("g", typeof(RectTransform)).AddComponent<UI.CanvasGroup>();
+        var fade = Tween.Fade(group, 0f, 1f).SetEase(Ease.Linear);
+        Host.Step(25);
+        Assert.Equal(0.5f, group.alpha, 3);
+        fade.Kill();
+        Host.Step(25);
+        Assert.Equal(0.5f, group.alpha, 3);
+        Assert.Equal(0, Tween.Kill(group)); // nothing left on it
+    }
 }

@@ -75,6 +75,9 @@ internal static class EngineWorld
     /// <summary>Active scene first, then the others in load order, then the objects that survive loads.</summary>
     public static IEnumerable<Scene> ScenesInFindOrder()
     {
+        // A builder's own scene first, so builder code can look up what it just made.
+        if (BuildingScene is { isBuilding: true })
+            yield return BuildingScene;
         if (ActiveScene is { isLoaded: true })
             yield return ActiveScene;
         foreach (var s in Loaded.ToArray())

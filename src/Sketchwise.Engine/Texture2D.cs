@@ -122,6 +122,8 @@ public sealed class Texture2D : Object
     {
         lock (Dirty)
         {
+            if (Dirty.Count == 0)
+                return Array.Empty<Texture2D>();
             var list = Dirty.Where(t => !t.destroyed).ToArray();
             Dirty.Clear();
             return list;

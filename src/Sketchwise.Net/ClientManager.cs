@@ -69,10 +69,13 @@ public sealed class ClientManager : INetworkObjectResolver
 
     internal void Flush()
     {
-        if (_outbox.Length == 0 || _transport == null)
+        if (_transport == null)
+            return;
+        if (_outbox.Length == 0)
             return;
         _transport.Send(_outbox.AsSpan());
         _outbox.Reset();
+        _transport.EndOfStep();
     }
 
     private void OnTransportConnected() { }

@@ -5,6 +5,7 @@ namespace Sketchwise.DataGen;
 /// <summary>
 /// Replays generated doodles on the AI-mode canvas set-up and writes the classifier's input pictures.
 ///   dotnet run --project tools/Sketchwise.DataGen -c Release -- --in DIR --labels assets/model/labels.txt --out FILE
+///   dotnet run --project tools/Sketchwise.DataGen -c Release -- quality --in DIR --assets assets --out tools/training/quality.md
 /// Output: int32 record count, then per record one label byte and the 64 × 64 red channel of the
 /// classifier picture in texture order.
 /// </summary>
@@ -12,7 +13,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        string? input = null, labels = null, output = null;
+        bool quality = args.Length > 0 && args[0] == "quality";
+        if (quality)
+            args = args[1..];
+        string? input = null, labels = null, output = null, assets = null;
         int areaW = 500, areaH = 400;
         for (int i = 0; i < args.Length; i++)
         {
@@ -20,6 +24,7 @@ public static class Program
             {
                 case "--in": input = args[++i]; break;
                 case "--labels": labels = args[++i]; break;
+                case "--assets": assets = args[++i]; break;
                 case "--out": output = args[++i]; break;
                 case "--area":
                     var parts = args[++i].ToLowerInvariant().Split('x');
@@ -31,9 +36,11 @@ public static class Program
                     return 2;
             }
         }
+        if (quality && input != null && assets != null)
+            return QualityReport.Run(input, assets, output, areaW, areaH);
         if (input is null || labels is null || output is null)
         {
-            Console.Error.WriteLine("usage: --in DIR --labels FILE --out FILE [--area WxH]");
+            Console.Error.WriteLine("usage: --in DIR --labels FILE --out FILE [--area WxH]\n       quality --in DIR --assets DIR [--out FILE.md] [--area WxH]");
             return 2;
         }
         var keys = LabelList.Parse(File.ReadAllText(labels));

@@ -1,0 +1,13 @@
+using System.Runtime.CompilerServices;
+
+namespace Sketchwise.Bench.Net;
+
+internal static class NetBenchmarks
+{
+    [ModuleInitializer]
+    internal static void Register()
+    {
+        ConsoleBenchmarks.Register("relay", RelayBenchmark.Run);
+        ConsoleBenchmarks.Register("fuzz", FuzzBenchmark.Run);
+    }
+}

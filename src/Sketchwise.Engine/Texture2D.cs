@@ -130,7 +130,7 @@ public sealed class Texture2D : Object
         }
     }
 
-    /// <summary>Released textures the backend should free (destroyed since the last call).</summary>
+    /// <summary>Drops the pending uploads (a new host starts without them).</summary>
     internal static void ForgetDirty()
     {
         lock (Dirty)

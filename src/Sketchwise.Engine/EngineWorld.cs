@@ -75,20 +75,23 @@ internal static class EngineWorld
     /// <summary>Active scene first, then the others in load order, then the objects that survive loads.</summary>
     public static IEnumerable<Scene> ScenesInFindOrder()
     {
+        // A builder's own scene first, so builder code can look up what it just made.
+        if (BuildingScene is { isBuilding: true })
+            yield return BuildingScene;
         if (ActiveScene is { isLoaded: true })
             yield return ActiveScene;
-        foreach (var s in Loaded.ToArray())
+        for (var i = 0; i < Loaded.Count; i++)
         {
-            if (!ReferenceEquals(s, ActiveScene))
-                yield return s;
+            if (!ReferenceEquals(Loaded[i], ActiveScene))
+                yield return Loaded[i];
         }
         yield return DontDestroyScene;
     }
 
     public static IEnumerable<Scene> ScenesInLoadOrder()
     {
-        foreach (var s in Loaded.ToArray())
-            yield return s;
+        for (var i = 0; i < Loaded.Count; i++)
+            yield return Loaded[i];
         yield return DontDestroyScene;
     }
 

@@ -31,12 +31,16 @@ public class UserDrawingInput : MonoBehaviour, IPointerDownHandler, IDragHandler
 
     public void OnPointerDown(PointerEventData eventData)
     {
+        if (!IsDrawingButton(eventData))
+            return;
         if (RectTransformUtility.ScreenPointToLocalPointInRectangle((RectTransform)transform, eventData.position, eventData.pressEventCamera, out var local))
             PointerDowned?.Invoke(new PointerDownArgs(local));
     }
 
     public void OnDrag(PointerEventData eventData)
     {
+        if (!IsDrawingButton(eventData))
+            return;
         var rt = (RectTransform)transform;
         var camera = eventData.pressEventCamera;
         if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(rt, eventData.position, camera, out var current))
@@ -46,9 +50,17 @@ public class UserDrawingInput : MonoBehaviour, IPointerDownHandler, IDragHandler
         PointerDraged?.Invoke(new PointerDragArgs(previous, current));
     }
 
-    public void OnPointerUp(PointerEventData eventData) => PointerUpped?.Invoke(default);
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (IsDrawingButton(eventData))
+            PointerUpped?.Invoke(default);
+    }
 
     public void OnPointerEnter(PointerEventData eventData) => PointerEntered?.Invoke();
 
     public void OnPointerExit(PointerEventData eventData) => PointerExited?.Invoke();
+
+    // The right button pans the view on a desktop; only the primary button (or a touch) draws.
+    private static bool IsDrawingButton(PointerEventData eventData) =>
+        eventData.button == PointerEventData.InputButton.Left;
 }

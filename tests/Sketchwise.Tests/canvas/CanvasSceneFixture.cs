@@ -30,10 +30,12 @@ public abstract class CanvasSceneFixture : IDisposable
 
     protected void SetContext(DrawingContext context) => Context = context;
 
-    protected void LoadDemo()
+    /// <param name="beforeStart">Runs after the scene's components are created and before any context starts.</param>
+    protected void LoadDemo(Action<DrawingCanvas>? beforeStart = null)
     {
         CanvasDemoScene.Register();
         SceneManager.LoadScene(CanvasDemoScene.Name);
+        beforeStart?.Invoke(Sketchwise.Engine.Object.FindObjectOfType<DrawingCanvas>()!);
         Host.Step();
         Context = Sketchwise.Engine.Object.FindObjectOfType<DrawingContext>()!;
     }

@@ -151,8 +151,8 @@ public static class DrawingContextTemplate
         swatchRect.anchorMin = new Vector2(1, 0.5f);
         swatchRect.anchorMax = new Vector2(1, 0.5f);
         swatchRect.pivot = new Vector2(1, 0.5f);
-        swatchRect.anchoredPosition = new Vector2(-14, 0);
-        swatchRect.sizeDelta = new Vector2(40, 40);
+        swatchRect.anchoredPosition = new Vector2(-10, 0);
+        swatchRect.sizeDelta = new Vector2(26, 26);
         color._colorImage = swatch;
         thickness._toolButtons.Add(ToolButtonOf(column.transform, "Thickness", "Size", Theme.Paper));
         undo._undoBtn = UiFactory.Button(column.transform, "Undo", "Undo", Theme.Paper);

@@ -230,6 +230,8 @@ public static class DrawingContextTemplate
         for (var i = 0; i < Palette.Length; i++)
         {
             var swatch = UiFactory.Image(paletteRect, $"Swatch{i}", Palette[i], 10);
+            swatch.outlineWidth = 3;
+            swatch.outlineColor = Theme.Disabled;
             swatch.gameObject.AddComponent<Button>().targetGraphic = swatch;
             swatch.gameObject.AddComponent<ColorButton>();
         }

@@ -16,7 +16,7 @@ public sealed class RaylibBackend : IEngineBackend
     public RaylibBackend(string title = "Sketchwise", int width = 1280, int height = 720, bool hidden = false)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
         if (hidden)
             flags |= ConfigFlags.HiddenWindow;
         Rl.SetConfigFlags(flags);

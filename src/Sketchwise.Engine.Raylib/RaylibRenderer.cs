@@ -30,13 +30,14 @@ internal sealed class RaylibRenderer : IDisposable
         float w = Math.Max(1, windowWidth), h = Math.Max(1, windowHeight);
         _scale = MathF.Min(w / UiSystem.ReferenceWidth, h / UiSystem.ReferenceHeight);
         _origin = new NVector2((w - UiSystem.ReferenceWidth * _scale) / 2, (h - UiSystem.ReferenceHeight * _scale) / 2);
-        Rl.ClearBackground(Letterbox);
+        // One clear paints the reference area; bars only where the window's shape differs from 16:9.
+        Rl.ClearBackground(ToRl(list.Background));
+        DrawLetterbox(w, h);
         Rlgl.DisableBackfaceCulling();
         _clips.Clear();
         var full = new Rect(0, 0, UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
         _clips.Push(full);
         ApplyClip(full);
-        FillScreenRect(full, ToRl(list.Background));
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
@@ -87,10 +88,19 @@ internal sealed class RaylibRenderer : IDisposable
         return new NVector2(_origin.X + p.x * _scale, _origin.Y + p.y * _scale);
     }
 
-    private void FillScreenRect(Rect r, RlColor color)
+    private void DrawLetterbox(float w, float h)
     {
-        Rl.DrawRectangle((int)(_origin.X + r.x * _scale), (int)(_origin.Y + r.y * _scale),
-            (int)MathF.Ceiling(r.width * _scale), (int)MathF.Ceiling(r.height * _scale), color);
+        int x = (int)MathF.Floor(_origin.X), y = (int)MathF.Floor(_origin.Y);
+        if (x > 0)
+        {
+            Rl.DrawRectangle(0, 0, x, (int)h, Letterbox);
+            Rl.DrawRectangle((int)w - x, 0, x + 1, (int)h, Letterbox);
+        }
+        if (y > 0)
+        {
+            Rl.DrawRectangle(0, 0, (int)w, y, Letterbox);
+            Rl.DrawRectangle(0, (int)h - y, (int)w, y + 1, Letterbox);
+        }
     }
 
     private void DrawRect(DrawCommand c)

@@ -80,18 +80,18 @@ internal static class EngineWorld
             yield return BuildingScene;
         if (ActiveScene is { isLoaded: true })
             yield return ActiveScene;
-        foreach (var s in Loaded.ToArray())
+        for (var i = 0; i < Loaded.Count; i++)
         {
-            if (!ReferenceEquals(s, ActiveScene))
-                yield return s;
+            if (!ReferenceEquals(Loaded[i], ActiveScene))
+                yield return Loaded[i];
         }
         yield return DontDestroyScene;
     }
 
     public static IEnumerable<Scene> ScenesInLoadOrder()
     {
-        foreach (var s in Loaded.ToArray())
-            yield return s;
+        for (var i = 0; i < Loaded.Count; i++)
+            yield return Loaded[i];
         yield return DontDestroyScene;
     }
 

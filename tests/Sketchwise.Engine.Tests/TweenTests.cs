@@ -100,7 +100,7 @@ public class TweenTests : EngineTest
     [Fact]
     public void FadeRunsOnScaledTimeAndKillStopsIt()
     {
-        var group = new GameObject("g", typeof(RectTransform)).AddComponent<UI.CanvasGroup>();
+        var group = new GameObject("g", typeof(RectTransform)).AddComponent<Sketchwise.Engine.UI.CanvasGroup>();
         var fade = Tween.Fade(group, 0f, 1f).SetEase(Ease.Linear);
         Host.Step(25);
         Assert.Equal(0.5f, group.alpha, 3);

@@ -1,33 +1,48 @@
 using System.Diagnostics;
+using Sketchwise.Drawing;
 using Sketchwise.Net;
 using Sketchwise.Net.Calls;
 
 namespace Sketchwise.Bench.Net;
 
-/// <summary>The room's relay object: a stroke sent to the server goes to every other member of the room.</summary>
+/// <summary>
+/// The room's relay object: a stroke segment sent to the server goes to every other member of the room, as the
+/// game's stroke relay does. The bench puts the sender's index and sequence number into the segment's start
+/// point, so a receiver can look up when it was sent.
+/// </summary>
 public class BenchRelay : NetworkBehaviour
 {
     public static readonly Dictionary<NetworkConnection, List<NetworkConnection>> Rooms = new();
 
+    /// <summary>Send time (stopwatch ticks) of each sender's segments by sequence number.</summary>
+    public static long[][] SentAt { get; set; } = [];
+
     public static LatencyHistogram? Latency { get; set; }
 
+    /// <summary>Time from a segment's sending to its arrival at the server.</summary>
+    public static LatencyHistogram? ToServer { get; set; }
+
+    private static double Since(DrawPencilMethod segment) =>
+        Stopwatch.GetElapsedTime(SentAt[(int)segment.From.x][(int)segment.From.y]).TotalMilliseconds;
+
     [ServerRpc]
-    public void SendStroke(BenchStroke stroke, NetworkConnection? connection = null)
+    public void SendDrawPencilMethodToServer(DrawPencilMethod segment, NetworkConnection? connection = null)
     {
-        if (RemoteCall(nameof(SendStroke), stroke))
+        if (RemoteCall(nameof(SendDrawPencilMethodToServer), segment))
             return;
         if (connection == null || !Rooms.TryGetValue(connection, out var members))
             return;
+        ToServer?.Add(Since(segment));
         foreach (var member in members)
             if (member != connection)
-                ApplyStroke(member, stroke);
+                T_ApplyDrawPencilMethod(member, segment);
     }
 
     [TargetRpc]
-    public void ApplyStroke(NetworkConnection connection, BenchStroke stroke)
+    public void T_ApplyDrawPencilMethod(NetworkConnection connection, DrawPencilMethod segment)
     {
-        if (RemoteCall(nameof(ApplyStroke), connection, stroke))
+        if (RemoteCall(nameof(T_ApplyDrawPencilMethod), connection, segment))
             return;
-        Latency?.Add(Stopwatch.GetElapsedTime(stroke.SentAt).TotalMilliseconds);
+        Latency?.Add(Since(segment));
     }
 }

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using Sketchwise.Drawing;
 using Sketchwise.Engine;
 using Sketchwise.Engine.SceneManagement;
+using Sketchwise.Lobby;
 using Sketchwise.Net;
 using Sketchwise.Net.Scenes;
 using Sketchwise.Net.Transport;
@@ -8,8 +10,8 @@ using Sketchwise.Net.Transport;
 namespace Sketchwise.Bench.Net;
 
 /// <summary>
-/// A real server and rooms of clients on loopback, every member drawing: each stroke goes to the server and
-/// is relayed to the room's other members. Counts relayed strokes received and their latency.
+/// A real server and rooms of clients on loopback, every member drawing: each stroke segment goes to the
+/// server and is relayed to the room's other members. Counts relayed segments received and their latency.
 /// Options: --rooms 100 --members 8 --rate 15 (strokes per member per second) --seconds 5.
 /// </summary>
 internal static class RelayBenchmark
@@ -21,14 +23,15 @@ internal static class RelayBenchmark
         var rate = BenchPeers.Option(args, "--rate", 15);
         var seconds = BenchPeers.Option(args, "--seconds", 5);
         using var peers = new BenchPeers();
-        BenchStroke.Register();
+        WireWriters.Register();
+        WireReaders.Register();
         SceneRegistry.Register("BenchLobby", _ => { });
         SceneRegistry.Register("BenchRoom", _ => new GameObject("Relay", typeof(NetworkObject), typeof(BenchRelay)));
         var lobby = SceneManager.LoadScene("BenchLobby", LoadSceneMode.Additive);
 
         var server = peers.NewManager("Server");
         server.SceneManager.SetStartScenes(lobby);
-        if (!server.ServerManager.StartConnection(new LiteNetServerTransport("127.0.0.1", 0, manualMode: BenchPeers.Option(args, "--threaded-server", 0) == 0)))
+        if (!server.ServerManager.StartConnection(new LiteNetServerTransport("127.0.0.1", 0)))
             return Fail("server did not start");
         var port = server.ServerManager.Transport!.Port;
 
@@ -68,32 +71,37 @@ internal static class RelayBenchmark
         var relays = clients.Select(c => c.ClientManager.Objects.Values.Single().GetComponent<BenchRelay>()!).ToArray();
         Console.WriteLine($"relay: {rooms} rooms of {members} ready");
 
-        var warm = Drive(peers, relays, rate, 1.0, null);
+        BenchRelay.SentAt = relays.Select(_ => new long[(int)(rate * (seconds + 2)) + 16]).ToArray();
+        var sent = new long[relays.Length];
+        var warm = Drive(peers, relays, rate, 1.0, null, sent);
         var latency = new LatencyHistogram();
-        var result = Drive(peers, relays, rate, seconds, latency);
+        BenchRelay.ToServer = new LatencyHistogram();
+        var result = Drive(peers, relays, rate, seconds, latency, sent);
         BenchRelay.Latency = null;
         var perSecond = latency.Count / result.TotalSeconds;
         Console.WriteLine($"relay: {latency.Count} strokes received in {result.TotalSeconds:F1} s ({warm.TotalSeconds:F1} s warm-up), {Frames / (result + warm).TotalSeconds:F0} frames/s, {server.ServerManager.DroppedMessages} dropped");
+        Console.WriteLine($"relay: to the server p50 {BenchRelay.ToServer.Percentile(0.5):F1} ms, p99 {BenchRelay.ToServer.Percentile(0.99):F1} ms");
         Console.WriteLine($"relay: {perSecond:F0} msg/s, p50 {latency.Percentile(0.5):F1} ms, p99 {latency.Percentile(0.99):F1} ms");
         return 0;
     }
 
-    private static TimeSpan Drive(BenchPeers peers, BenchRelay[] relays, double rate, double seconds, LatencyHistogram? latency)
+    private static TimeSpan Drive(BenchPeers peers, BenchRelay[] relays, double rate, double seconds, LatencyHistogram? latency, long[] sent)
     {
         BenchRelay.Latency = latency;
         var clock = Stopwatch.StartNew();
-        var sent = new long[relays.Length];
-        var random = new System.Random(1);
+        var start = sent[0];
         while (clock.Elapsed.TotalSeconds < seconds)
         {
-            var due = (long)(clock.Elapsed.TotalSeconds * rate);
+            var due = start + (long)(clock.Elapsed.TotalSeconds * rate);
             for (var i = 0; i < relays.Length; i++)
             {
                 while (sent[i] < due)
                 {
-                    sent[i]++;
-                    var from = new Vector2(random.Next(1000), random.Next(1000));
-                    relays[i].SendStroke(new BenchStroke(from, from + new Vector2(3, 4), 5, new Color32(10, 20, 30, 255), 0, Stopwatch.GetTimestamp()));
+                    var sequence = (int)sent[i]++;
+                    BenchRelay.SentAt[i][sequence] = Stopwatch.GetTimestamp();
+                    var from = new Vector2(i, sequence);
+                    relays[i].SendDrawPencilMethodToServer(new DrawPencilMethod(from, from + new Vector2(3, 4), 5,
+                        new Color32(10, 20, 30, 255), IPixelColorableTool.ToolName.Pencil));
                 }
             }
             peers.Step();

@@ -232,7 +232,8 @@ public sealed class EventSystem
         var chain = new List<GameObject>();
         for (var t = over?.transform; t is not null; t = t.parent)
             chain.Add(t.gameObject);
-        for (int i = 0; i < data.hovered.Count; i++)
+        // Exits go from the deepest object up, as the pointer leaves them.
+        for (int i = data.hovered.Count - 1; i >= 0; i--)
         {
             var old = data.hovered[i];
             if (!chain.Contains(old))

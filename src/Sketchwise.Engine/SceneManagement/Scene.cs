@@ -95,7 +95,7 @@ public sealed class Scene
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var r in roots.ToArray())
+        foreach (var r in roots)
         {
             if (!r.destroyed && (includeInactive || r.activeSelf))
                 GameObject.CollectInTree(r, includeInactive, list);

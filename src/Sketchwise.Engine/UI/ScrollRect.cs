@@ -38,8 +38,9 @@ public class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDr
         }
         set
         {
+            // Kept until the next layout too: content added just before has no size yet.
             _pendingVertical = Mathf.Clamp01(value);
-            Apply();
+            Apply(consume: false);
         }
     }
 
@@ -87,11 +88,11 @@ public class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDr
             return;
         if (snapToBottom && _wasAtBottom && _pendingVertical is null)
             _pendingVertical = 0f;
-        Apply();
+        Apply(consume: true);
         _wasAtBottom = content.anchoredPosition.y >= Range - 0.5f;
     }
 
-    private void Apply()
+    private void Apply(bool consume)
     {
         if (content is null)
             return;
@@ -100,7 +101,8 @@ public class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDr
         if (_pendingVertical is { } t)
         {
             p.y = (1 - t) * range;
-            _pendingVertical = null;
+            if (consume)
+                _pendingVertical = null;
         }
         p.y = Mathf.Clamp(p.y, 0, range);
         content.anchoredPosition = p;

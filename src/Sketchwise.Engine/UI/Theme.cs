@@ -32,6 +32,8 @@ public static class Theme
     private static Font LoadDefaultFont()
     {
         var folder = Path.Combine(AssetsFolder.Path, "fonts");
+        if (!File.Exists(Path.Combine(folder, "ComicNeue-Bold.ttf")))
+            folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
         return Font.Load("Comic Neue", Path.Combine(folder, "ComicNeue-Bold.ttf"), Path.Combine(folder, "DejaVuSans-Bold.ttf"));
     }
 

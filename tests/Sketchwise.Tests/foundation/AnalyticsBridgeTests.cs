@@ -54,13 +54,14 @@ public sealed class AnalyticsBridgeTests : IDisposable
     }
 
     [Fact]
-    public async Task InitializerRaisesItsEventWhenTheSinkIsReady()
+    public void InitializerRaisesItsEventWhenTheSinkIsReady()
     {
         var raised = false;
         _engine.Load("init", _ => new GameObject("Analytics").AddComponent<AnalyticsInitializerService>());
         var initializer = Sketchwise.Engine.Object.FindObjectOfType<AnalyticsInitializerService>()!;
         initializer.InitNotify += () => raised = true;
-        await initializer.DependencyCheck!;
+        // The check completes on a worker thread, off the frame loop.
+        Assert.True(SpinWait.SpinUntil(() => initializer.DependencyCheck!.IsCompleted, TimeSpan.FromSeconds(20)));
         Assert.True(raised || _engine.Logs.Contains("Analytics dependencies are available."));
     }
 }

@@ -29,9 +29,9 @@ public class RecognitionBenchmarks
         _asset = NNModel.FromFile(Path.Combine(Assets(), "model", ClassifierSession.ModelFileName));
         // a sample drawing replayed as a player draws it
         var drawing = DrawingFile.Parse(File.ReadAllText(Path.Combine(Assets(), "samples", "ladder.json")))[0];
-        var twin = TwinSurfaces.Create();
-        StrokeReplay.Replay(drawing, new DrawingAreaMapping(500, 400), twin);
-        if (!twin.TryGetDrawing(out _twin, out _bounds))
+        using var scene = new SceneTwinSurface();
+        StrokeReplay.Replay(drawing, new DrawingAreaMapping(500, 400), scene.Reset());
+        if (!scene.TryGetDrawing(out _twin, out _bounds))
             throw new InvalidOperationException("the benchmark drawing left nothing on the twin");
     }
 

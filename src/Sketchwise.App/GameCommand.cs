@@ -78,6 +78,8 @@ public static class GameCommand
             backend.Renderer.FramePresenting += () =>
             {
                 frame++;
+                if (frame == 2)
+                    Console.WriteLine($"running {scene}");
                 probe?.Record(backend.Renderer.LastFrameWorkSeconds);
                 if (frames > 0 && frame == frames)
                 {

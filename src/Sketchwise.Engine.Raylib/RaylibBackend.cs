@@ -11,9 +11,10 @@ namespace Sketchwise.Engine.Raylib;
 public sealed class RaylibBackend : IEngineBackend
 {
     private readonly RaylibRenderBackend _render;
+    private readonly RaylibAudio? _audio;
     private bool _cursorVisible = true;
 
-    public RaylibBackend(string title = "Sketchwise", int width = 1280, int height = 720, bool hidden = false)
+    public RaylibBackend(string title = "Sketchwise", int width = 1280, int height = 720, bool hidden = false, bool withAudio = true)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
@@ -27,6 +28,7 @@ public sealed class RaylibBackend : IEngineBackend
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(60);
         _render = new RaylibRenderBackend();
+        _audio = withAudio ? RaylibAudio.TryOpen() : null;
         Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
 
@@ -38,7 +40,8 @@ public sealed class RaylibBackend : IEngineBackend
 
     public RaylibRenderBackend Renderer => _render;
 
-    public IAudioBackend? Audio => null;
+    /// <summary>The sound device, or null when the machine has none (the game then stays silent with the same timing).</summary>
+    public IAudioBackend? Audio => _audio;
 
     public void SetTargetFrameRate(int framesPerSecond) => Rl.SetTargetFPS(framesPerSecond);
 
@@ -76,6 +79,7 @@ public sealed class RaylibBackend : IEngineBackend
 
     public void Dispose()
     {
+        _audio?.Dispose();
         _render.Dispose();
         if (Rl.IsWindowReady())
             Rl.CloseWindow();

@@ -13,10 +13,13 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        bool quality = args.Length > 0 && args[0] == "quality";
-        if (quality)
+        string mode = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "tensors";
+        if (mode != "tensors")
             args = args[1..];
+        bool quality = mode == "quality";
+        int limit = int.MaxValue, shard = 0, shards = 1;
         string? input = null, labels = null, output = null, assets = null;
+        string surface = "scene";
         int areaW = 500, areaH = 400;
         for (int i = 0; i < args.Length; i++)
         {
@@ -25,6 +28,13 @@ public static class Program
                 case "--in": input = args[++i]; break;
                 case "--labels": labels = args[++i]; break;
                 case "--assets": assets = args[++i]; break;
+                case "--surface": surface = args[++i]; break;
+                case "--limit": limit = int.Parse(args[++i]); break;
+                case "--shard":
+                    var sh = args[++i].Split('/');
+                    shard = int.Parse(sh[0]);
+                    shards = int.Parse(sh[1]);
+                    break;
                 case "--out": output = args[++i]; break;
                 case "--area":
                     var parts = args[++i].ToLowerInvariant().Split('x');
@@ -38,9 +48,9 @@ public static class Program
         }
         if (quality && input != null && assets != null)
             return QualityReport.Run(input, assets, output, areaW, areaH);
-        if (input is null || labels is null || output is null)
+        if (input is null || labels is null || (output is null && mode != "check"))
         {
-            Console.Error.WriteLine("usage: --in DIR --labels FILE --out FILE [--area WxH]\n       quality --in DIR --assets DIR [--out FILE.md] [--area WxH]");
+            Console.Error.WriteLine("usage: [tensors] --in DIR --labels FILE --out FILE [--surface scene|emulated] [--shard I/N] [--limit N] [--area WxH]\n       check --in DIR --labels FILE [--limit N]\n       quality --in DIR --assets DIR [--out FILE.md] [--area WxH]");
             return 2;
         }
         var keys = LabelList.Parse(File.ReadAllText(labels));
@@ -48,13 +58,24 @@ public static class Program
         for (int k = 0; k < keys.Length; k++)
         {
             var path = Path.Combine(input, keys[k] + ".json");
-            foreach (var d in DrawingFile.Parse(File.ReadAllText(path)))
+            foreach (var d in DrawingFile.Parse(File.ReadAllText(path)).Take(limit))
                 jobs.Add((k, d));
         }
-        var records = new byte[jobs.Count][];
+        jobs = jobs.Where((_, i) => i % shards == shard).ToList();
         var mapping = new DrawingAreaMapping(areaW, areaH);
-        Parallel.For(0, jobs.Count, i => records[i] = Replay(jobs[i].Drawing, mapping));
-        using var f = new BinaryWriter(File.Create(output));
+        if (mode == "check")
+            return SurfaceCheck.Run(jobs, mapping);
+        var records = new byte[jobs.Count][];
+        if (surface == "emulated")
+            Parallel.For(0, jobs.Count, i => records[i] = Red(jobs[i].Drawing, mapping, new EmulatedTwin()));
+        else
+        {
+            // the engine is process-wide: one scene, drawings one after another (run shards in parallel processes)
+            using var scene = new SceneTwinSurface();
+            for (int i = 0; i < jobs.Count; i++)
+                records[i] = Red(jobs[i].Drawing, mapping, scene.Reset());
+        }
+        using var f = new BinaryWriter(File.Create(output!));
         f.Write(jobs.Count);
         for (int i = 0; i < jobs.Count; i++)
         {
@@ -65,9 +86,8 @@ public static class Program
         return 0;
     }
 
-    private static byte[] Replay(List<(float X, float Y)[]> drawing, DrawingAreaMapping mapping)
+    private static byte[] Red(List<(float X, float Y)[]> drawing, DrawingAreaMapping mapping, ITwinSurface twin)
     {
-        var twin = new EmulatedTwin();
         StrokeReplay.Replay(drawing, mapping, twin);
         var red = new byte[InputStage.Side * InputStage.Side];
         var pic = StrokeReplay.ClassifierPicture(twin);

@@ -13,15 +13,16 @@ public static class QualityReport
     public static int Run(string input, string assets, string? output, int areaW, int areaH)
     {
         using var classifier = ClassifierSession.FromAssets(assets);
-        var recognizer = new DrawingRecognizer(classifier, TwinSurfaces.Create);
+        using var scene = new SceneTwinSurface();
+        var recognizer = new DrawingRecognizer(classifier, scene.Reset);
         var mapping = new DrawingAreaMapping(areaW, areaH);
         var rows = new List<(string Key, int N, int Top1, int Top3, string Confused)>();
         foreach (var key in classifier.Labels)
         {
             var drawings = DrawingFile.Parse(File.ReadAllText(Path.Combine(input, key + ".json")));
             var results = new List<PredictData>[drawings.Count];
-            Parallel.For(0, drawings.Count, new ParallelOptions { MaxDegreeOfParallelism = 1 },
-                i => results[i] = recognizer.Recognize(drawings[i], mapping));
+            for (int i = 0; i < drawings.Count; i++)
+                results[i] = recognizer.Recognize(drawings[i], mapping);
             int top1 = results.Count(r => r.Count > 0 && r[0].ClassKey == key);
             int top3 = results.Count(r => r.Any(p => p.ClassKey == key));
             var confused = results.Where(r => r.Count > 0 && r[0].ClassKey != key)

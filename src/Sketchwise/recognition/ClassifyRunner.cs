@@ -47,8 +47,9 @@ public static class ClassifyRunner
         }
 
         using (classifier)
+        using (var scene = new SceneTwinSurface())
         {
-            var recognizer = new DrawingRecognizer(classifier, TwinSurfaces.Create);
+            var recognizer = new DrawingRecognizer(classifier, scene.Reset);
             var mapping = new DrawingAreaMapping(areaW, areaH);
             int exit = 0;
             foreach (var file in files)

@@ -151,8 +151,8 @@ public static class DrawingContextTemplate
         swatchRect.anchorMin = new Vector2(1, 0.5f);
         swatchRect.anchorMax = new Vector2(1, 0.5f);
         swatchRect.pivot = new Vector2(1, 0.5f);
-        swatchRect.anchoredPosition = new Vector2(-14, 0);
-        swatchRect.sizeDelta = new Vector2(40, 40);
+        swatchRect.anchoredPosition = new Vector2(-10, 0);
+        swatchRect.sizeDelta = new Vector2(26, 26);
         color._colorImage = swatch;
         thickness._toolButtons.Add(ToolButtonOf(column.transform, "Thickness", "Size", Theme.Paper));
         undo._undoBtn = UiFactory.Button(column.transform, "Undo", "Undo", Theme.Paper);
@@ -230,6 +230,8 @@ public static class DrawingContextTemplate
         for (var i = 0; i < Palette.Length; i++)
         {
             var swatch = UiFactory.Image(paletteRect, $"Swatch{i}", Palette[i], 10);
+            swatch.outlineWidth = 3;
+            swatch.outlineColor = Theme.Disabled;
             swatch.gameObject.AddComponent<Button>().targetGraphic = swatch;
             swatch.gameObject.AddComponent<ColorButton>();
         }

@@ -36,12 +36,13 @@ public class CommittedModelTests
     [Fact]
     public void Fresh_generated_drawings_are_mostly_recognised()
     {
-        // drawings of the generator with a seed that training never used, four per class
+        // drawings of the generator with a seed that training never used, three per class
         var fixture = JObject.Parse(File.ReadAllText(Path.Combine(RepoPaths.Fixtures, "fresh-generated.json")));
         var labels = fixture["labels"]!.Values<string>().ToArray();
         var drawings = DrawingFile.Parse(fixture.ToString());
         using var session = ClassifierSession.FromAssets(RepoPaths.Assets);
-        var recognizer = new DrawingRecognizer(session, TwinSurfaces.Create);
+        using var scene = new SceneTwinSurface();
+        var recognizer = new DrawingRecognizer(session, scene.Reset);
         var mapping = new DrawingAreaMapping(500, 400);
         int correct = drawings.Where((d, i) => recognizer.Recognize(d, mapping).FirstOrDefault()?.ClassKey == labels[i]).Count();
         Assert.True(correct >= 0.85 * drawings.Count, $"top-1 {correct} of {drawings.Count}");

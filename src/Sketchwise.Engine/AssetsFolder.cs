@@ -1,6 +1,11 @@
+using System.Reflection;
+
 namespace Sketchwise.Engine;
 
-/// <summary>Finds the assets folder: $SKETCHWISE_ASSETS, else the nearest "assets" folder above the program.</summary>
+/// <summary>
+/// Finds the assets folder: $SKETCHWISE_ASSETS, else the nearest "assets" folder above the program or the
+/// working folder, else the one in the checkout the engine was built from.
+/// </summary>
 public static class AssetsFolder
 {
     private static string? _path;
@@ -16,7 +21,11 @@ public static class AssetsFolder
         var configured = Environment.GetEnvironmentVariable("SKETCHWISE_ASSETS");
         if (!string.IsNullOrEmpty(configured))
             return configured;
-        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        var sourceRoot = typeof(AssetsFolder).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == "SourceRoot")?.Value;
+        var starts = new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory(), sourceRoot }
+            .Where(s => !string.IsNullOrEmpty(s)).Cast<string>();
+        foreach (var start in starts)
         {
             for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
             {

@@ -43,6 +43,41 @@ public struct Color : IEquatable<Color>
         return new Color(x.r + (y.r - x.r) * t, x.g + (y.g - x.g) * t, x.b + (y.b - x.b) * t, x.a + (y.a - x.a) * t);
     }
 
+    /// <summary>Hue, saturation and value (each 0..1) to an opaque colour.</summary>
+    public static Color HSVToRGB(float h, float s, float v)
+    {
+        h = (h - MathF.Floor(h)) * 6f;
+        var i = (int)MathF.Floor(h) % 6;
+        var f = h - MathF.Floor(h);
+        float p = v * (1f - s), q = v * (1f - s * f), t = v * (1f - s * (1f - f));
+        return i switch
+        {
+            0 => new Color(v, t, p),
+            1 => new Color(q, v, p),
+            2 => new Color(p, v, t),
+            3 => new Color(p, q, v),
+            4 => new Color(t, p, v),
+            _ => new Color(v, p, q),
+        };
+    }
+
+    public static void RGBToHSV(Color c, out float h, out float s, out float v)
+    {
+        var max = MathF.Max(c.r, MathF.Max(c.g, c.b));
+        var min = MathF.Min(c.r, MathF.Min(c.g, c.b));
+        var d = max - min;
+        v = max;
+        s = max > 0f ? d / max : 0f;
+        if (d <= 0f)
+            h = 0f;
+        else if (max == c.r)
+            h = ((c.g - c.b) / d + (c.g < c.b ? 6f : 0f)) / 6f;
+        else if (max == c.g)
+            h = ((c.b - c.r) / d + 2f) / 6f;
+        else
+            h = ((c.r - c.g) / d + 4f) / 6f;
+    }
+
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
     public static Color FromHex(string hex)
     {

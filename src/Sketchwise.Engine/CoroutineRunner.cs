@@ -6,6 +6,7 @@ namespace Sketchwise.Engine;
 internal sealed class CoroutineRunner
 {
     private readonly List<Coroutine> _running = new();
+    private readonly List<Coroutine> _buffer = new();
 
     public int Count => _running.Count;
 
@@ -49,7 +50,9 @@ internal sealed class CoroutineRunner
     {
         if (_running.Count == 0)
             return;
-        foreach (var co in _running.ToArray())
+        _buffer.Clear();
+        _buffer.AddRange(_running);
+        foreach (var co in _buffer)
         {
             if (co.isDone)
                 continue;
@@ -80,6 +83,20 @@ internal sealed class CoroutineRunner
     }
 
     private void Advance(Coroutine co)
+    {
+        var previous = EngineWorld.CallingScene;
+        EngineWorld.CallingScene = co.owner?.gameObject.scene ?? previous;
+        try
+        {
+            Step(co);
+        }
+        finally
+        {
+            EngineWorld.CallingScene = previous;
+        }
+    }
+
+    private void Step(Coroutine co)
     {
         co.endOfFrame = false;
         co.custom = null;

@@ -101,6 +101,7 @@ public static class Debug
             {
                 _file?.Dispose();
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                KeepLogSmall(path);
                 _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
                 _filePath = path;
             }
@@ -115,6 +116,16 @@ public static class Debug
         {
             WriteToFile = false;
         }
+    }
+
+    private const long MaxLogBytes = 4 * 1024 * 1024;
+
+    // One earlier log is kept beside the current one, so the file never grows without bound.
+    private static void KeepLogSmall(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.Exists && info.Length > MaxLogBytes)
+            File.Move(path, path + ".1", true);
     }
 
     /// <summary>Closes the log file (the next entry reopens it, possibly in a new data folder).</summary>

@@ -43,6 +43,7 @@ internal static class EngineWorld
         LimboScene = new Scene("Limbo", null);
         DontDestroyScene = new Scene("DontDestroyOnLoad", null) { isLoaded = true, live = true, loadOrder = long.MaxValue };
         BuildingScene = null;
+        CallingScene = null;
         var untitled = new Scene("", null);
         AddLoaded(untitled);
         untitled.live = true;
@@ -56,25 +57,41 @@ internal static class EngineWorld
         Loaded.Add(scene);
     }
 
-    public static Scene SceneForNewObject() => BuildingScene ?? ActiveScene ?? DontDestroyScene;
+    /// <summary>The scene of the behaviour whose callback or coroutine is running (set around each call).</summary>
+    public static Scene? CallingScene { get; set; }
+
+    // New objects go to the scene being built, else to the scene of the running behaviour (so that stacked
+    // instances of one scene keep their own objects), else to the active scene. Behaviours that survive loads
+    // still create into the active scene.
+    public static Scene SceneForNewObject()
+    {
+        if (BuildingScene is not null)
+            return BuildingScene;
+        if (CallingScene is { isLoaded: true } calling && !ReferenceEquals(calling, DontDestroyScene))
+            return calling;
+        return ActiveScene ?? DontDestroyScene;
+    }
 
     /// <summary>Active scene first, then the others in load order, then the objects that survive loads.</summary>
     public static IEnumerable<Scene> ScenesInFindOrder()
     {
+        // A builder's own scene first, so builder code can look up what it just made.
+        if (BuildingScene is { isBuilding: true })
+            yield return BuildingScene;
         if (ActiveScene is { isLoaded: true })
             yield return ActiveScene;
-        foreach (var s in Loaded.ToArray())
+        for (var i = 0; i < Loaded.Count; i++)
         {
-            if (!ReferenceEquals(s, ActiveScene))
-                yield return s;
+            if (!ReferenceEquals(Loaded[i], ActiveScene))
+                yield return Loaded[i];
         }
         yield return DontDestroyScene;
     }
 
     public static IEnumerable<Scene> ScenesInLoadOrder()
     {
-        foreach (var s in Loaded.ToArray())
-            yield return s;
+        for (var i = 0; i < Loaded.Count; i++)
+            yield return Loaded[i];
         yield return DontDestroyScene;
     }
 

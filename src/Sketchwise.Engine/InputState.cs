@@ -165,6 +165,8 @@ public sealed class InputState
     // A key that changes twice in one frame keeps its second change for the next frame.
     private void ApplyKeys()
     {
+        if (_keyQueue.Count == 0)
+            return;
         var changed = new HashSet<KeyCode>();
         var rest = new List<KeyEvent>();
         while (_keyQueue.Count > 0)
@@ -187,6 +189,8 @@ public sealed class InputState
 
     private void ApplyTouches()
     {
+        if (_touches.Count == 0 && _touchQueues.Count == 0)
+            return;
         foreach (var id in _touches.Keys.ToArray())
         {
             var t = _touches[id];

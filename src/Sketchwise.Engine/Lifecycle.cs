@@ -263,6 +263,8 @@ internal static class Lifecycle
 
     private static void Call(MonoBehaviour mb, Action<MonoBehaviour> call)
     {
+        var previous = EngineWorld.CallingScene;
+        EngineWorld.CallingScene = mb.gameObject.scene;
         try
         {
             call(mb);
@@ -270,6 +272,10 @@ internal static class Lifecycle
         catch (Exception e)
         {
             Debug.LogException(e, mb);
+        }
+        finally
+        {
+            EngineWorld.CallingScene = previous;
         }
     }
 

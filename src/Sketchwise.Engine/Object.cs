@@ -84,9 +84,11 @@ public abstract class Object
 
     public static T Instantiate<T>(T component) where T : Component => Instantiate(component, null);
 
-    public static T Instantiate<T>(T component, Transform? parent) where T : Component
+    public static T Instantiate<T>(T component, Transform? parent) where T : Component => Instantiate(component, parent, false);
+
+    public static T Instantiate<T>(T component, Transform? parent, bool instantiateInWorldSpace) where T : Component
     {
-        var copy = Instantiate(component.gameObject, parent);
+        var copy = Instantiate(component.gameObject, parent, instantiateInWorldSpace);
         return (T)ObjectCloner.Counterpart(component.gameObject, copy, component);
     }
 

@@ -9,7 +9,9 @@ namespace Sketchwise.Engine;
 /// <summary>
 /// Copies object trees. Component fields are copied by value; references to objects inside the copied tree
 /// point to their copies; arrays and lists are copied element by element, [Serializable] classes of our own
-/// deeply; delegates, [NonSerialized] fields and other objects keep what the new component's constructor made.
+/// deeply. Other objects: what the new component's constructor made is kept (its own events, caches, dictionaries);
+/// where it made nothing, the template's reference is shared (data assets, services set in the scene).
+/// Delegates and [NonSerialized] fields are never copied.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -84,8 +86,11 @@ internal static class ObjectCloner
     {
         foreach (var f in FieldsOf(src.GetType()))
         {
-            if (TryConvert(f.GetValue(src), map, out var v))
+            var value = f.GetValue(src);
+            if (TryConvert(value, map, out var v))
                 f.SetValue(dst, v);
+            else if (value is not Delegate && f.GetValue(dst) is null)
+                f.SetValue(dst, value); // a reference the scene set (a data asset, a service): shared
         }
     }
 
@@ -150,8 +155,13 @@ internal static class ObjectCloner
             {
                 foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if ((f.Attributes & FieldAttributes.NotSerialized) == 0 && TryConvert(f.GetValue(value), map, out var e))
+                    if ((f.Attributes & FieldAttributes.NotSerialized) != 0 || typeof(Delegate).IsAssignableFrom(f.FieldType))
+                        continue;
+                    var inner = f.GetValue(value);
+                    if (TryConvert(inner, map, out var e))
                         f.SetValue(copy, e);
+                    else if (f.GetValue(copy) is null)
+                        f.SetValue(copy, inner);
                 }
             }
             result = copy;

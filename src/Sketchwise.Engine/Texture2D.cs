@@ -122,13 +122,15 @@ public sealed class Texture2D : Object
     {
         lock (Dirty)
         {
+            if (Dirty.Count == 0)
+                return Array.Empty<Texture2D>();
             var list = Dirty.Where(t => !t.destroyed).ToArray();
             Dirty.Clear();
             return list;
         }
     }
 
-    /// <summary>Released textures the backend should free (destroyed since the last call).</summary>
+    /// <summary>Drops the pending uploads (a new host starts without them).</summary>
     internal static void ForgetDirty()
     {
         lock (Dirty)

@@ -50,7 +50,7 @@ public class Transform : Component, IEnumerable
     public Vector3 localEulerAngles
     {
         get => _localEuler;
-        set => _localEuler = value;
+        set => _localEuler = new Vector3(value.x, value.y, NormalizeAngle(value.z));
     }
 
     public Vector3 eulerAngles
@@ -268,9 +268,12 @@ public class Transform : Component, IEnumerable
 
     private static float Div(float a, float b) => b == 0f ? 0f : a / b;
 
+    // Angles read back in [0, 360), as set values are kept.
     private static float NormalizeAngle(float a)
     {
         a %= 360f;
-        return a < 0f ? a + 360f : a;
+        if (a < 0f)
+            a += 360f;
+        return a >= 360f ? 0f : a;
     }
 }

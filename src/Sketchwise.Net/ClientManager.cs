@@ -69,10 +69,13 @@ public sealed class ClientManager : INetworkObjectResolver
 
     internal void Flush()
     {
-        if (_outbox.Length == 0 || _transport == null)
+        if (_transport == null)
+            return;
+        if (_outbox.Length == 0)
             return;
         _transport.Send(_outbox.AsSpan());
         _outbox.Reset();
+        _transport.EndOfStep();
     }
 
     private void OnTransportConnected() { }
@@ -172,6 +175,9 @@ public sealed class ClientManager : INetworkObjectResolver
             case MessageType.Welcome:
                 Connection = new NetworkConnection(_manager, reader.ReadInt32(), false) { IsLocalClient = true };
                 _owners[Connection.ClientId] = Connection;
+                // A host: the server's connection to this client is the local one, so shared objects know their owner.
+                if (_manager.ServerManager.Clients.TryGetValue(Connection.ClientId, out var serverSide))
+                    serverSide.IsLocalClient = true;
                 SetState(LocalConnectionState.Started);
                 break;
             case MessageType.StartScenes:

@@ -20,6 +20,9 @@ public sealed class NetworkObject : MonoBehaviour
     /// <summary>Index among the networked objects of its scene, for objects that are part of the scene itself.</summary>
     internal int SceneObjectIndex { get; set; } = -1;
 
+    /// <summary>Made by the library from a template on a client; never one of a scene's own objects.</summary>
+    internal bool IsNetworkCopy { get; set; }
+
     public NetworkManager? NetworkManager { get; internal set; }
 
     public NetworkConnection? Owner { get; internal set; }

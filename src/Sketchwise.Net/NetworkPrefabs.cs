@@ -36,7 +36,10 @@ public sealed class NetworkPrefabs
         var copy = SceneObjects.InstantiateInScene(_templates[id], scene);
         var obj = copy.GetComponent<NetworkObject>();
         if (obj != null)
+        {
             obj.PrefabId = id;
+            obj.IsNetworkCopy = true;
+        }
         return obj;
     }
 }

@@ -24,6 +24,7 @@ public sealed class ServerManager : INetworkObjectResolver
     private byte[] _receiveBuffer = new byte[2048];
     private int _nextObjectId;
     private NetworkConnection? _receivingFrom;
+    private bool _sentThisStep;
 
     internal ServerManager(NetworkManager manager) => _manager = manager;
 
@@ -362,6 +363,7 @@ public sealed class ServerManager : INetworkObjectResolver
             return;
         _transport?.Send(connection.ClientId, outbox.AsSpan());
         outbox.Reset();
+        _sentThisStep = true;
     }
 
     private void FlushConnection(NetworkConnection connection)
@@ -385,6 +387,9 @@ public sealed class ServerManager : INetworkObjectResolver
         }
         foreach (var connection in _clients.Values)
             FlushConnection(connection);
+        if (_sentThisStep)
+            _transport?.EndOfStep();
+        _sentThisStep = false;
     }
 
     private void WriteSyncValues(NetworkObject obj)

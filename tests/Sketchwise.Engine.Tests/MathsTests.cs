@@ -53,4 +53,17 @@ public class MathsTests
         Assert.False(r.Contains(new Vector2(10, 5)));
         Assert.Equal(new Vector2(5, 5), r.center);
     }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(0.2f, 0.6f, 0.4f)]
+    [InlineData(0.5f, 0.5f, 0.5f)]
+    public void HsvRoundTrip(float r, float g, float b)
+    {
+        Color.RGBToHSV(new Color(r, g, b), out var h, out var s, out var v);
+        var back = Color.HSVToRGB(h, s, v);
+        Assert.Equal(r, back.r, 4);
+        Assert.Equal(g, back.g, 4);
+        Assert.Equal(b, back.b, 4);
+    }
 }

@@ -17,6 +17,9 @@ public class SceneGraphTests : EngineTest
 
         Assert.Same(button, GameObject.Find("Canvas/Panel/Button"));
         Assert.Same(button, GameObject.Find("Button"));
+        Assert.Same(button, GameObject.Find("Panel/Button"));
+        Assert.Same(button, GameObject.Find("/Canvas/Panel/Button"));
+        Assert.Null(GameObject.Find("/Panel/Button"));
         Assert.Same(button, GameObject.FindWithTag("MainCanvas"));
         Assert.Null(GameObject.Find("Hidden"));
         Assert.Null(Object.FindObjectOfType<Probe>());
@@ -40,6 +43,7 @@ public class SceneGraphTests : EngineTest
         holder.Inner = child;
         holder.Outer = new GameObject("Outside");
         holder.Items.Add(child.transform);
+        holder.Asset = new DataAsset();
 
         Assert.Null(GameObject.Find("Tpl"));
         var copy = Object.Instantiate(template, null);
@@ -50,6 +54,7 @@ public class SceneGraphTests : EngineTest
         Assert.NotSame(holder.Items, h.Items);
         Assert.Same(copy.transform.GetChild(0), h.Items[0]);
         Assert.NotSame(holder.Events, h.Events);
+        Assert.Same(holder.Asset, h.Asset);
         Assert.Same(copy, GameObject.Find("Tpl"));
     }
 
@@ -60,6 +65,11 @@ public class SceneGraphTests : EngineTest
         public GameObject? Outer;
         public List<Transform> Items = new();
         public readonly Dictionary<string, int> Events = new();
+        public DataAsset? Asset;
+    }
+
+    private sealed class DataAsset
+    {
     }
 
     [Fact]
@@ -86,5 +96,18 @@ public class SceneGraphTests : EngineTest
         var corners = new Vector3[4];
         rt.GetWorldCorners(corners);
         Assert.Equal(new Vector3(80, 30, 0), corners[0]);
+    }
+
+    [Fact]
+    public void BuilderCodeFindsWhatItJustMade()
+    {
+        GameObject? seen = null;
+        SceneManagement.SceneRegistry.Register("b", _ =>
+        {
+            new GameObject("Fresh");
+            seen = GameObject.Find("Fresh");
+        });
+        SceneManagement.SceneManager.LoadScene("b");
+        Assert.NotNull(seen);
     }
 }

@@ -104,4 +104,25 @@ public class ScenesTests : EngineTest
         Assert.True(Host.RunUntil(() => loader.Done, 10));
         Assert.NotNull(GameObject.Find("N"));
     }
+
+    private sealed class Spawner : MonoBehaviour
+    {
+        public GameObject? Made;
+
+        protected override void Start() => Made = new GameObject("spawned");
+    }
+
+    [Fact]
+    public void ObjectsMadeByARoomsBehaviourStayInThatRoom()
+    {
+        SceneRegistry.Register("lobby", _ => { });
+        SceneRegistry.Register("room2", _ => new GameObject("S").AddComponent<Spawner>());
+        SceneManager.LoadScene("lobby");
+        var room = SceneManager.LoadScene("room2", LoadSceneMode.Additive);
+        Host.Step();
+        var made = room.FindObjectOfType<Spawner>()!.Made!;
+        Assert.Same(room, made.scene);
+        Assert.Equal("lobby", SceneManager.GetActiveScene().name);
+        Assert.Same(SceneManager.GetActiveScene(), new GameObject("outside").scene);
+    }
 }

@@ -42,6 +42,18 @@ public class ServicesTests : EngineTest
     }
 
     [Fact]
+    public void OversizedLogIsSetAsideWhenOpened()
+    {
+        Debug.CloseLogFile();
+        var path = Path.Combine(DataPath, "sketchwise.log");
+        File.WriteAllBytes(path, new byte[5 * 1024 * 1024]);
+        Debug.Log("fresh");
+        Debug.CloseLogFile();
+        Assert.True(new FileInfo(path).Length < 1024);
+        Assert.True(File.Exists(path + ".1"));
+    }
+
+    [Fact]
     public void OpenUrlGoesThroughTheHost()
     {
         Application.OpenURL("https://example.org/review");

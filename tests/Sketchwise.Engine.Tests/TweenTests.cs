@@ -82,4 +82,31 @@ public class TweenTests : EngineTest
         Assert.Empty(log.Errors);
         Assert.Equal(0, EngineWorld.Tweens.Count);
     }
+
+    [Fact]
+    public void RotationBelowZeroReadsBackAsAPositiveAngle()
+    {
+        var t = new GameObject("r").transform;
+        Tween.Rotate(t, -10f, 0.2f).SetEase(Ease.Linear);
+        Host.Step(5);
+        Assert.Equal(355f, t.localEulerAngles.z, 3);
+        Host.Step(5);
+        Assert.Equal(350f, t.localEulerAngles.z, 3);
+        Tween.Rotate(t, 10f, 0.2f).SetEase(Ease.Linear); // from -10 through 0, not the long way round
+        Host.Step(5);
+        Assert.Equal(0f, t.localEulerAngles.z, 3);
+    }
+
+    [Fact]
+    public void FadeRunsOnScaledTimeAndKillStopsIt()
+    {
+        var group = new GameObject("g", typeof(RectTransform)).AddComponent<Sketchwise.Engine.UI.CanvasGroup>();
+        var fade = Tween.Fade(group, 0f, 1f).SetEase(Ease.Linear);
+        Host.Step(25);
+        Assert.Equal(0.5f, group.alpha, 3);
+        fade.Kill();
+        Host.Step(25);
+        Assert.Equal(0.5f, group.alpha, 3);
+        Assert.Equal(0, Tween.Kill(group)); // nothing left on it
+    }
 }

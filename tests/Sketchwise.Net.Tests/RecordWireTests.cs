@@ -1,4 +1,6 @@
 using Sketchwise.DrawAndGuess;
+using Sketchwise.Drawing;
+using Sketchwise.Engine;
 using Sketchwise.Lobby;
 using Sketchwise.Net.Serialization;
 
@@ -26,6 +28,24 @@ public class RecordWireTests
         var value = read(reader);
         Assert.Equal(0, reader.Remaining);
         return value;
+    }
+
+    [Fact]
+    public void Stroke_segments_and_discs()
+    {
+        var segment = new DrawPencilMethod(new Vector2(1, 2), new Vector2(3, 4), 5, new Color32(10, 20, 30, 255), IPixelColorableTool.ToolName.Eraser);
+        const string segmentHex = "00 00 80 3F 00 00 00 40 00 00 40 40 00 00 80 40 0A 0A 14 1E FF 02";
+        Assert.Equal(segmentHex, Bytes(WireWriters.WriteDrawPencilMethod, segment));
+        Assert.Equal(22, Hex.Parse(segmentHex).Length);
+        Assert.Equal(segment, Back(WireReaders.ReadDrawPencilMethod, segmentHex));
+
+        var disc = new DrawCircleFillMethod(100, -3, 7, new Color32(1, 2, 3, 4), IPixelColorableTool.ToolName.FloodFill);
+        const string discHex = "C8 01 05 0E 01 02 03 04 06";
+        Assert.Equal(discHex, Bytes(WireWriters.WriteDrawCircleFillMethod, disc));
+        Assert.Equal(disc, Back(WireReaders.ReadDrawCircleFillMethod, discHex));
+
+        Assert.Equal("04", Bytes(WireWriters.WriteToolName, IPixelColorableTool.ToolName.CanvasEraser));
+        Assert.Throws<WireFormatException>(() => Back(WireReaders.ReadToolName, "08"));
     }
 
     [Fact]
@@ -127,6 +147,8 @@ public class RecordWireTests
     {
         var samples = new (Func<NetworkReader, object?> Read, byte[] Bytes)[]
         {
+            (r => WireReaders.ReadDrawPencilMethod(r), Hex.Parse("00 00 80 3F 00 00 00 40 00 00 40 40 00 00 80 40 0A 0A 14 1E FF 02")),
+            (r => WireReaders.ReadDrawCircleFillMethod(r), Hex.Parse("C8 01 05 0E 01 02 03 04 06")),
             (WireReaders.ReadMessageModel, Hex.Parse("00 33 22 11 00 55 44 77 66 88 99 AA BB CC DD EE FF 04 61 62 01 00")),
             (WireReaders.ReadRoomDetails, Hex.Parse("00 06 46 75 6E 08 00 01 00 00 00")),
             (WireReaders.ReadRoomDetailsArray, Hex.Parse("04 00 06 41 62 63 04 00 00 01 00 00 01")),

@@ -80,9 +80,13 @@ public class SessionTests
         Assert.Contains((0, 5, true), calls.ScoreChanges);
         Assert.Contains((0, 5, false), Calls<TestCalls>(onB).ScoreChanges);
 
-        // A client that connects later gets the current values with the object.
+        // A client that connects later gets the current values with the object, and the lobby's own object.
         var c = session.AddClient();
         session.WaitForPlayers();
+        session.ServerLobby.FindObjectOfType<LobbyThing>(true)!.Say("hi");
+        LobbyThing Lobby(NetworkManager peer) => peer.ClientManager.Objects.Values.Select(o => o.GetComponent<LobbyThing>()).Single(t => t != null)!;
+        session.Until(() => session.Clients.All(x => Lobby(x).Heard.Count == 1), "the lobby object's call");
+        Assert.All(session.Clients, x => Assert.NotEqual(session.ServerLobby, Lobby(x).gameObject.scene));
         Assert.Equal("Ann", Calls<PlayerSettings>(session.PlayerOn(c, a)).GetUsername());
         Assert.Equal(5, Calls<TestCalls>(session.PlayerOn(c, a)).Score.Value);
 
@@ -117,7 +121,7 @@ public class SessionTests
         var writer = new NetworkWriter();
         WireWriters.WritePlayerSettings(writer, stale);
         b.ClientManager.StopConnection();
-        session.Until(() => session.PlayerOn(a, b) == null && a.ClientManager.Objects.Count == 1, "B's player to go");
+        session.Until(() => session.PlayerOn(a, b) == null && a.ClientManager.Objects.Count == 2, "B's player to go");
         var reader = new NetworkReader(writer.ToArray()) { Resolver = a.ClientManager, Log = _ => { } };
         Assert.Null(WireReaders.ReadPlayerSettings(reader));
     }

@@ -5,6 +5,7 @@ namespace Sketchwise.DataGen;
 /// <summary>
 /// Replays generated doodles on the AI-mode canvas set-up and writes the classifier's input pictures.
 ///   dotnet run --project tools/Sketchwise.DataGen -c Release -- --in DIR --labels assets/model/labels.txt --out FILE
+///   dotnet run --project tools/Sketchwise.DataGen -c Release -- quality --in DIR --assets assets --out tools/training/quality.md
 /// Output: int32 record count, then per record one label byte and the 64 × 64 red channel of the
 /// classifier picture in texture order.
 /// </summary>
@@ -12,7 +13,13 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        string? input = null, labels = null, output = null;
+        string mode = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "tensors";
+        if (mode != "tensors")
+            args = args[1..];
+        bool quality = mode == "quality";
+        int limit = int.MaxValue, shard = 0, shards = 1;
+        string? input = null, labels = null, output = null, assets = null;
+        string surface = "scene";
         int areaW = 500, areaH = 400;
         for (int i = 0; i < args.Length; i++)
         {
@@ -20,6 +27,14 @@ public static class Program
             {
                 case "--in": input = args[++i]; break;
                 case "--labels": labels = args[++i]; break;
+                case "--assets": assets = args[++i]; break;
+                case "--surface": surface = args[++i]; break;
+                case "--limit": limit = int.Parse(args[++i]); break;
+                case "--shard":
+                    var sh = args[++i].Split('/');
+                    shard = int.Parse(sh[0]);
+                    shards = int.Parse(sh[1]);
+                    break;
                 case "--out": output = args[++i]; break;
                 case "--area":
                     var parts = args[++i].ToLowerInvariant().Split('x');
@@ -31,9 +46,11 @@ public static class Program
                     return 2;
             }
         }
-        if (input is null || labels is null || output is null)
+        if (quality && input != null && assets != null)
+            return QualityReport.Run(input, assets, output, areaW, areaH);
+        if (input is null || labels is null || (output is null && mode != "check"))
         {
-            Console.Error.WriteLine("usage: --in DIR --labels FILE --out FILE [--area WxH]");
+            Console.Error.WriteLine("usage: [tensors] --in DIR --labels FILE --out FILE [--surface scene|emulated] [--shard I/N] [--limit N] [--area WxH]\n       check --in DIR --labels FILE [--limit N]\n       quality --in DIR --assets DIR [--out FILE.md] [--area WxH]");
             return 2;
         }
         var keys = LabelList.Parse(File.ReadAllText(labels));
@@ -41,13 +58,24 @@ public static class Program
         for (int k = 0; k < keys.Length; k++)
         {
             var path = Path.Combine(input, keys[k] + ".json");
-            foreach (var d in DrawingFile.Parse(File.ReadAllText(path)))
+            foreach (var d in DrawingFile.Parse(File.ReadAllText(path)).Take(limit))
                 jobs.Add((k, d));
         }
-        var records = new byte[jobs.Count][];
+        jobs = jobs.Where((_, i) => i % shards == shard).ToList();
         var mapping = new DrawingAreaMapping(areaW, areaH);
-        Parallel.For(0, jobs.Count, i => records[i] = Replay(jobs[i].Drawing, mapping));
-        using var f = new BinaryWriter(File.Create(output));
+        if (mode == "check")
+            return SurfaceCheck.Run(jobs, mapping);
+        var records = new byte[jobs.Count][];
+        if (surface == "emulated")
+            Parallel.For(0, jobs.Count, i => records[i] = Red(jobs[i].Drawing, mapping, new EmulatedTwin()));
+        else
+        {
+            // the engine is process-wide: one scene, drawings one after another (run shards in parallel processes)
+            using var scene = new SceneTwinSurface();
+            for (int i = 0; i < jobs.Count; i++)
+                records[i] = Red(jobs[i].Drawing, mapping, scene.Reset());
+        }
+        using var f = new BinaryWriter(File.Create(output!));
         f.Write(jobs.Count);
         for (int i = 0; i < jobs.Count; i++)
         {
@@ -58,9 +86,8 @@ public static class Program
         return 0;
     }
 
-    private static byte[] Replay(List<(float X, float Y)[]> drawing, DrawingAreaMapping mapping)
+    private static byte[] Red(List<(float X, float Y)[]> drawing, DrawingAreaMapping mapping, ITwinSurface twin)
     {
-        var twin = new EmulatedTwin();
         StrokeReplay.Replay(drawing, mapping, twin);
         var red = new byte[InputStage.Side * InputStage.Side];
         var pic = StrokeReplay.ClassifierPicture(twin);

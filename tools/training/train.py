@@ -9,6 +9,7 @@ output: [1, L] probabilities (softmax inside), one per line of the label file.
 """
 
 import argparse
+import glob
 import os
 import random
 import time
@@ -19,11 +20,17 @@ import torch.nn as nn
 import torch.nn.functional as F
 
 
-def load(path):
-    raw = np.fromfile(path, dtype=np.uint8)
-    n = int(np.frombuffer(raw[:4].tobytes(), dtype="<i4")[0])
-    rec = raw[4:].reshape(n, 1 + 64 * 64)
-    return rec[:, 1:].reshape(n, 1, 64, 64).copy(), rec[:, 0].astype(np.int64)
+def load(paths):
+    """One or more record files (comma-separated, or shell patterns), concatenated in the order given."""
+    xs, ys = [], []
+    for pattern in paths.split(","):
+        for path in sorted(glob.glob(pattern)) or [pattern]:
+            raw = np.fromfile(path, dtype=np.uint8)
+            n = int(np.frombuffer(raw[:4].tobytes(), dtype="<i4")[0])
+            rec = raw[4:].reshape(n, 1 + 64 * 64)
+            xs.append(rec[:, 1:].reshape(n, 1, 64, 64).copy())
+            ys.append(rec[:, 0].astype(np.int64))
+    return np.concatenate(xs), np.concatenate(ys)
 
 
 def to_input(u8):
@@ -94,7 +101,7 @@ def main():
     random.seed(a.seed)
     np.random.seed(a.seed)
     torch.manual_seed(a.seed)
-    torch.set_num_threads(min(15, os.cpu_count() or 1))
+    torch.set_num_threads(max(1, min(14, (os.cpu_count() or 2) - 1)))
     labels = [l.replace("\r", "") for l in open(a.labels, encoding="utf-8").read().split("\n") if l.replace("\r", "")]
 
     xt, yt = load(a.train)
@@ -120,7 +127,7 @@ def main():
                 xb = shift(xb, rng)
             xb = xb.contiguous(memory_format=torch.channels_last)
             yb = torch.from_numpy(yt[idx])
-            loss = F.cross_entropy(net(xb), yb, label_smoothing=0.05)
+            loss = F.cross_entropy(net(xb), yb, label_smoothing=0.02)
             opt.zero_grad()
             loss.backward()
             opt.step()

@@ -6,7 +6,7 @@ public static class FrameHooks
     /// <summary>After Start and the fixed steps, before Update: UI pointer events.</summary>
     public static event Action? BeforeUpdate;
 
-    /// <summary>After LateUpdate: layout.</summary>
+    /// <summary>After LateUpdate and the UI pass.</summary>
     public static event Action? AfterLateUpdate;
 
     /// <summary>Drawing, with the host's renderer (none when headless).</summary>

@@ -46,25 +46,25 @@ public sealed class Scene
 
     internal void RemoveRoot(GameObject go) => roots.Remove(go);
 
-    /// <summary>An active object by name, depth first in tree order; "a/b" paths start at a root.</summary>
+    /// <summary>
+    /// An active object by name, depth first in tree order. "a/b" finds a "b" under an "a" anywhere in the scene;
+    /// "/a/b" starts at a root.
+    /// </summary>
     public GameObject? Find(string name)
     {
-        if (name.Contains('/'))
-        {
-            var slash = name.IndexOf('/');
-            var rootName = name[..slash];
-            foreach (var r in roots)
-            {
-                if (r.name == rootName && r.activeSelf && !r.destroyed)
-                {
-                    var t = r.transform.Find(name[(slash + 1)..]);
-                    if (t is not null && t.gameObject.activeInHierarchy)
-                        return t.gameObject;
-                }
-            }
-            return null;
-        }
-        return FindFirst(go => go.name == name);
+        if (!name.Contains('/'))
+            return FindFirst(go => go.name == name);
+        var rootOnly = name.StartsWith('/');
+        var path = rootOnly ? name[1..] : name;
+        var slash = path.IndexOf('/');
+        if (slash < 0)
+            return roots.Find(r => r.name == path && r.activeSelf && !r.destroyed);
+        var head = path[..slash];
+        var rest = path[(slash + 1)..];
+        return FindFirst(go =>
+            go.name == head
+            && (!rootOnly || go.transform.parentRef is null)
+            && go.transform.Find(rest) is { } t && t.gameObject.activeInHierarchy, go => go.transform.Find(rest)!.gameObject);
     }
 
     public GameObject? FindWithTag(string tag) => FindFirst(go => go.tag == tag);
@@ -95,7 +95,7 @@ public sealed class Scene
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var r in roots.ToArray())
+        foreach (var r in roots)
         {
             if (!r.destroyed && (includeInactive || r.activeSelf))
                 GameObject.CollectInTree(r, includeInactive, list);
@@ -114,14 +114,14 @@ public sealed class Scene
         return result;
     }
 
-    private GameObject? FindFirst(Func<GameObject, bool> match)
+    private GameObject? FindFirst(Func<GameObject, bool> match, Func<GameObject, GameObject>? pick = null)
     {
         GameObject? result = null;
         Walk(false, go =>
         {
             if (!match(go))
                 return false;
-            result = go;
+            result = pick is null ? go : pick(go);
             return true;
         });
         return result;

@@ -162,6 +162,13 @@ public class Tween
         return Run(new Tween(transform, duration, () => from = transform.localPosition, t => transform.localPosition = Vector3.LerpUnclamped(from, to, t)));
     }
 
+    /// <summary>Fades a canvas group's alpha to <paramref name="to"/>.</summary>
+    public static Tween Fade(UI.CanvasGroup group, float to, float duration)
+    {
+        var from = 1f;
+        return Run(new Tween(group, duration, () => from = group.alpha, t => group.alpha = Mathf.LerpUnclamped(from, to, t)));
+    }
+
     /// <summary>Any float: the getter is read when the tween starts.</summary>
     public static Tween To(Func<float> getter, Action<float> setter, float to, float duration, Object? target = null)
     {

@@ -4,6 +4,7 @@ namespace Sketchwise.Engine.Tweening;
 internal sealed class TweenRunner
 {
     private readonly List<Tween> _tweens = new();
+    private readonly List<Tween> _buffer = new();
 
     public int Count => _tweens.Count;
 
@@ -29,7 +30,9 @@ internal sealed class TweenRunner
     {
         if (_tweens.Count == 0)
             return;
-        foreach (var t in _tweens.ToArray())
+        _buffer.Clear();
+        _buffer.AddRange(_tweens);
+        foreach (var t in _buffer)
         {
             if (!t.Step(dt))
                 _tweens.Remove(t);

@@ -71,7 +71,10 @@ public sealed class NetworkSceneManager
     {
         if (!_sceneObjects.TryGetValue(scene, out var objects))
         {
-            objects = scene.FindObjectsOfType<NetworkObject>(true);
+            // Only the scene's own objects: copies the network placed in it are spawned by id.
+            objects = scene.FindObjectsOfType<NetworkObject>(true)
+                .Where(o => !o.IsNetworkCopy && !(o.IsSpawned && o.SceneObjectIndex < 0))
+                .ToArray();
             for (var i = 0; i < objects.Length; i++)
                 objects[i].SceneObjectIndex = i;
             _sceneObjects[scene] = objects;
@@ -351,6 +354,7 @@ public sealed class NetworkSceneManager
     {
         _clientScenes[handle] = scene;
         Claimed.Add(scene);
+        _ = ObjectsOf(scene);
     }
 
     internal void ClientLoadScene(int handle, string name)

@@ -17,6 +17,9 @@ public abstract class ClientTransport : IDisposable
 
     public abstract void Send(ReadOnlySpan<byte> packet);
 
+    /// <summary>End of a network step: hand everything sent so far to the wire now.</summary>
+    public virtual void EndOfStep() { }
+
     protected void RaiseConnected() => Connected?.Invoke();
 
     protected void RaiseDisconnected() => Disconnected?.Invoke();

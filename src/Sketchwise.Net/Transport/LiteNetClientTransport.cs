@@ -68,14 +68,17 @@ public sealed class LiteNetClientTransport : ClientTransport, INetEventListener
         _manager.PollEvents();
     }
 
-    /// <summary>Manual mode: sends what <see cref="Send"/> queued without waiting for the next poll.</summary>
-    public void SendNow()
+    public override void EndOfStep()
     {
-        if (_manualMode && _manager.IsRunning)
+        if (!_manager.IsRunning)
+            return;
+        if (_manualMode)
         {
             _manager.ManualUpdate((float)_sinceUpdate.Elapsed.TotalMilliseconds);
             _sinceUpdate.Restart();
         }
+        else
+            _manager.TriggerUpdate();
     }
 
     public override void Send(ReadOnlySpan<byte> packet)

@@ -18,8 +18,13 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
     private static readonly byte[] FlushMarker = [0];
     private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(3);
 
-    public LiteNetServerTransport(string address, int port, string connectionKey = LiteNetClientTransport.DefaultKey, int maxConnections = 4096)
+    private readonly bool _manualMode;
+    private readonly System.Diagnostics.Stopwatch _sinceUpdate = new();
+
+    /// <param name="manualMode">No background threads: polling and the end of each step drive the socket.</param>
+    public LiteNetServerTransport(string address, int port, string connectionKey = LiteNetClientTransport.DefaultKey, int maxConnections = 4096, bool manualMode = false)
     {
+        _manualMode = manualMode;
         _address = address;
         _requestedPort = port;
         _connectionKey = connectionKey;
@@ -42,7 +47,8 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
         if (_manager.IsRunning)
             return;
         var bind = IPAddress.TryParse(_address, out var ip) ? ip : IPAddress.Any;
-        if (!_manager.Start(bind, IPAddress.IPv6Any, _requestedPort))
+        _sinceUpdate.Restart();
+        if (!_manager.Start(bind, IPAddress.IPv6Any, _requestedPort, _manualMode))
             throw new SocketException((int)SocketError.AddressAlreadyInUse);
     }
 
@@ -63,6 +69,8 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
     {
         if (!_manager.IsRunning)
             return;
+        if (_manualMode)
+            ManualUpdate();
         _manager.PollEvents();
         if (_closing.Count == 0)
             return;
@@ -84,6 +92,23 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
     {
         if (_peers.TryGetValue(connectionId, out var peer))
             peer.Send(packet, 0, DeliveryMethod.ReliableOrdered);
+    }
+
+    // The logic thread would send on its own period; a step's packets should not wait for it.
+    public override void EndOfStep()
+    {
+        if (!_manager.IsRunning)
+            return;
+        if (_manualMode)
+            ManualUpdate();
+        else
+            _manager.TriggerUpdate();
+    }
+
+    private void ManualUpdate()
+    {
+        _manager.ManualUpdate((float)_sinceUpdate.Elapsed.TotalMilliseconds);
+        _sinceUpdate.Restart();
     }
 
     public override void Disconnect(int connectionId, bool afterDelivery)

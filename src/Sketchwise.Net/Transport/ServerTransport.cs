@@ -23,6 +23,9 @@ public abstract class ServerTransport : IDisposable
 
     public abstract void Send(int connectionId, ReadOnlySpan<byte> packet);
 
+    /// <summary>End of a network step: hand everything sent so far to the wire now.</summary>
+    public virtual void EndOfStep() { }
+
     /// <summary>Closes one connection; with <paramref name="afterDelivery"/> only once everything already sent to it has arrived.</summary>
     public abstract void Disconnect(int connectionId, bool afterDelivery);
 

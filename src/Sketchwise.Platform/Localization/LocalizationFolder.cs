@@ -26,6 +26,17 @@ public sealed class LocalizationFolder
                 t => (string?)t["kind"] == "audio" ? TableKind.Audio : TableKind.String, StringComparer.Ordinal);
     }
 
+    private LocalizationFolder(string path, Locale only)
+    {
+        Path = path;
+        Locales = [only];
+        DefaultLocale = only;
+        TableKinds = new Dictionary<string, TableKind>();
+    }
+
+    /// <summary>A folder without tables, in which every lookup falls back (texts show their keys).</summary>
+    public static LocalizationFolder Empty(string path) => new(path, new Locale("en", "English"));
+
     public string Path { get; }
 
     public IReadOnlyList<Locale> Locales { get; }

@@ -29,8 +29,17 @@ public static class LocalizationSettings
 
     public static string DefaultFolder => Path.Combine(AssetsFolder.Path, "localization");
 
-    private static LocalizationService CreateDefault() =>
-        new(DefaultFolder, new PreferencesLocaleStore(), SystemLanguage.Detect());
+    private static LocalizationService CreateDefault()
+    {
+        var folder = DefaultFolder;
+        if (!File.Exists(Path.Combine(folder, "manifest.json")))
+        {
+            // Without its tables the game still runs, showing entry keys in place of texts.
+            Debug.LogError($"Localisation tables not found in {folder}; texts show their keys.");
+            return new LocalizationService(LocalizationFolder.Empty(folder), new PreferencesLocaleStore(), null);
+        }
+        return new LocalizationService(folder, new PreferencesLocaleStore(), SystemLanguage.Detect());
+    }
 
     private static LocalizationService Use(LocalizationService service)
     {

@@ -1,4 +1,5 @@
 using Sketchwise.Engine;
+using Sketchwise.Platform.Imaging;
 
 namespace Sketchwise.Drawing;
 
@@ -32,9 +33,13 @@ public sealed class CanvasPresetsService
         var fitted = FitSize(cw, ch, Coloring.width, Coloring.height);
         if (fitted is { } target)
         {
-            var first = ColoringResizer.Resize(Coloring, target.Width, target.Height);
-            first = ColoringResizer.Resize(first, PercentSide(first.width, ColoringShrinkPercent), PercentSide(first.height, ColoringShrinkPercent));
-            Coloring = ColoringResizer.Resize(first, PercentSide(first.width, ColoringShrinkPercent), PercentSide(first.height, ColoringShrinkPercent));
+            // Twice shrunk on purpose: saved colouring projects were drawn at 94 % of 94 % of the fitted size.
+            var picture = TexturePictures.ToPicture(Coloring);
+            var fittedPicture = new RgbaImage(1, 1);
+            ImageKit.Render(picture, fittedPicture, Adjustments.Resize(target.Width, target.Height), Adjustments.ResizePercent(ColoringShrinkPercent));
+            var shrunk = new RgbaImage(1, 1);
+            ImageKit.Render(fittedPicture, shrunk, Adjustments.ResizePercent(ColoringShrinkPercent));
+            Coloring = TexturePictures.ToTexture(shrunk);
         }
         return (cw / 2 - Coloring.width / 2, ch / 2 - Coloring.height / 2);
     }
@@ -52,5 +57,5 @@ public sealed class CanvasPresetsService
     }
 
     /// <summary>One side of a percent resize: int(percent ÷ 100 × side) in single precision, at least 1.</summary>
-    public static int PercentSide(int side, float percent) => Math.Max(1, (int)(percent / 100f * side));
+    public static int PercentSide(int side, float percent) => ImageKit.PercentSize(side, side, percent).Width;
 }

@@ -1,4 +1,6 @@
 using Sketchwise.DrawAndGuess;
+using Sketchwise.Drawing;
+using Sketchwise.Engine;
 using Sketchwise.Net;
 using Sketchwise.Net.Serialization;
 
@@ -18,6 +20,9 @@ public static class WireReaders
         if (_registered)
             return;
         _registered = true;
+        NetworkSerializers.RegisterReader(ReadDrawPencilMethod);
+        NetworkSerializers.RegisterReader(ReadToolName);
+        NetworkSerializers.RegisterReader(ReadDrawCircleFillMethod);
         NetworkSerializers.RegisterReader<MessageModel?>(ReadMessageModel);
         NetworkSerializers.RegisterReader<PlayerSettings?>(ReadPlayerSettings);
         NetworkSerializers.RegisterReader<List<PlayerSettings?>?>(ReadPlayerSettingsList);
@@ -35,6 +40,31 @@ public static class WireReaders
 
     /// <summary>Only the value 1 means absent.</summary>
     private static bool IsAbsent(NetworkReader reader) => reader.ReadByte() == 1;
+
+    public static DrawPencilMethod ReadDrawPencilMethod(NetworkReader reader) => new(
+        new Vector2(reader.ReadFloat(), reader.ReadFloat()),
+        new Vector2(reader.ReadFloat(), reader.ReadFloat()),
+        reader.ReadInt32(),
+        ReadColor(reader),
+        ReadToolName(reader));
+
+    /// <summary>A value outside the four tools cannot come from an honest peer: the message is refused.</summary>
+    public static IPixelColorableTool.ToolName ReadToolName(NetworkReader reader)
+    {
+        var value = reader.ReadInt32();
+        return Enum.IsDefined((IPixelColorableTool.ToolName)value)
+            ? (IPixelColorableTool.ToolName)value
+            : throw new WireFormatException($"tool {value} is unknown");
+    }
+
+    public static DrawCircleFillMethod ReadDrawCircleFillMethod(NetworkReader reader) => new(
+        reader.ReadInt32(),
+        reader.ReadInt32(),
+        reader.ReadInt32(),
+        ReadColor(reader),
+        ReadToolName(reader));
+
+    private static Color32 ReadColor(NetworkReader reader) => new(reader.ReadByte(), reader.ReadByte(), reader.ReadByte(), reader.ReadByte());
 
     public static MessageModel? ReadMessageModel(NetworkReader reader)
     {

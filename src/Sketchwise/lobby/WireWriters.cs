@@ -1,4 +1,5 @@
 using Sketchwise.DrawAndGuess;
+using Sketchwise.Drawing;
 using Sketchwise.Net;
 using Sketchwise.Net.Serialization;
 
@@ -18,6 +19,9 @@ public static class WireWriters
         if (_registered)
             return;
         _registered = true;
+        NetworkSerializers.RegisterWriter<DrawPencilMethod>(WriteDrawPencilMethod);
+        NetworkSerializers.RegisterWriter<IPixelColorableTool.ToolName>(WriteToolName);
+        NetworkSerializers.RegisterWriter<DrawCircleFillMethod>(WriteDrawCircleFillMethod);
         NetworkSerializers.RegisterWriter<MessageModel?>(WriteMessageModel);
         NetworkSerializers.RegisterWriter<PlayerSettings?>(WritePlayerSettings);
         NetworkSerializers.RegisterWriter<List<PlayerSettings?>?>(WritePlayerSettingsList);
@@ -37,6 +41,37 @@ public static class WireWriters
     {
         writer.WriteBool(value is null);
         return value is not null;
+    }
+
+    /// <summary>From and To as raw floats, the radius packed, the colour as four bytes, then the tool.</summary>
+    public static void WriteDrawPencilMethod(NetworkWriter writer, DrawPencilMethod value)
+    {
+        writer.WriteFloat(value.From.x);
+        writer.WriteFloat(value.From.y);
+        writer.WriteFloat(value.To.x);
+        writer.WriteFloat(value.To.y);
+        writer.WriteInt32(value.Radius);
+        WriteColor(writer, value.Color);
+        WriteToolName(writer, value.PixelColorableToolName);
+    }
+
+    public static void WriteToolName(NetworkWriter writer, IPixelColorableTool.ToolName value) => writer.WriteInt32((int)value);
+
+    public static void WriteDrawCircleFillMethod(NetworkWriter writer, DrawCircleFillMethod value)
+    {
+        writer.WriteInt32(value.X);
+        writer.WriteInt32(value.Y);
+        writer.WriteInt32(value.Diameter);
+        WriteColor(writer, value.Color);
+        WriteToolName(writer, value.PixelColorableToolName);
+    }
+
+    private static void WriteColor(NetworkWriter writer, Sketchwise.Engine.Color32 color)
+    {
+        writer.WriteByte(color.r);
+        writer.WriteByte(color.g);
+        writer.WriteByte(color.b);
+        writer.WriteByte(color.a);
     }
 
     public static void WriteMessageModel(NetworkWriter writer, MessageModel? value)

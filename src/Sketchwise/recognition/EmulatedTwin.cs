@@ -1,3 +1,4 @@
+using Sketchwise.Engine;
 using Sketchwise.Modes;
 using Sketchwise.Platform.Imaging;
 
@@ -29,6 +30,11 @@ public sealed class EmulatedTwin : ITwinSurface
                 _mask[i, j] = MathF.Sqrt((i - _r) * (i - _r) + (j - _r) * (j - _r)) < _r;
     }
 
+    /// <summary>The event system's drag threshold in screen pixels (one pixel per canvas unit at the reference size).</summary>
+    public const float DragThreshold = 8f;
+
+    private (float X, float Y) _press;
+    private bool _dragging;
     private int _xMin, _yMin, _xMax, _yMax;
     private bool _any;
 
@@ -41,12 +47,24 @@ public sealed class EmulatedTwin : ITwinSurface
 
     public void PointerDown(float localX, float localY)
     {
+        _press = (localX, localY);
+        _dragging = false;
         var p = ToTwinPixel(localX, localY);
         Down(p.X, p.Y);
     }
 
     public void PointerDrag(float prevX, float prevY, float localX, float localY)
     {
+        // the event system sends no drag until the pointer is a threshold away from the press
+        if (!_dragging)
+        {
+            float dx = localX - _press.X, dy = localY - _press.Y;
+            if (dx * dx + dy * dy < DragThreshold * DragThreshold)
+                return;
+            _dragging = true;
+        }
+        if (prevX == localX && prevY == localY)
+            return;
         var a = ToTwinPixel(prevX, prevY);
         var b = ToTwinPixel(localX, localY);
         Segment(a.X, a.Y, b.X, b.Y);
@@ -56,8 +74,11 @@ public sealed class EmulatedTwin : ITwinSurface
     {
     }
 
-    private static byte[] ToBytes(float[] c) =>
-        c.Select(v => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f, MidpointRounding.ToEven)).ToArray();
+    private static byte[] ToBytes(Color c)
+    {
+        Color32 b = c;
+        return [b.r, b.g, b.b, b.a];
+    }
 
     /// <summary>Visible-canvas local point to twin pixel space, as the synchroniser and the twin canvas do.</summary>
     private (float X, float Y) ToTwinPixel(float localX, float localY)

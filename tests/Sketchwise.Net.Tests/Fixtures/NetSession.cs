@@ -25,7 +25,11 @@ public sealed class NetSession : IDisposable
         Host = new HeadlessHost(HeadlessHost.TempDataPath());
         WireWriters.Register();
         WireReaders.Register();
-        SceneRegistry.Register(LobbyScene, _ => new GameObject("LobbyGround"));
+        SceneRegistry.Register(LobbyScene, _ =>
+        {
+            new GameObject("LobbyGround");
+            new GameObject("LobbyThing", typeof(NetworkObject), typeof(LobbyThing));
+        });
         SceneRegistry.Register(RoomScene, _ => new GameObject("Thing", typeof(NetworkObject), typeof(RoomThing)));
         PlayerTemplate = GameObject.CreateTemplate("Player",
             typeof(NetworkObject), typeof(ClientInstance), typeof(PlayerSettings), typeof(LocalPlayerAnnouncer), typeof(TestCalls));

@@ -115,6 +115,16 @@ public sealed class LocalizationServiceTests : IDisposable
         Assert.Equal("Paused", service.GetString("shared", "pause"));
     }
 
+    [Fact]
+    public void Without_tables_texts_show_their_keys_and_clips_are_absent()
+    {
+        var service = new LocalizationService(LocalizationFolder.Empty(Path.Combine(_fixture.Path, "nowhere")), new MemoryLocaleStore("de"), "de");
+
+        Assert.Equal("en", service.SelectedLocale.Code);
+        Assert.Equal("pause", service.GetString("shared", "pause"));
+        Assert.Null(service.LoadAudioClip("sounds", "hello"));
+    }
+
     [Theory]
     [InlineData("de_DE.UTF-8", "de")]
     [InlineData("ru_RU", "ru")]

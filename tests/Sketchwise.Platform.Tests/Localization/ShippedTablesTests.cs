@@ -108,7 +108,7 @@ public sealed partial class ShippedTablesTests
     [InlineData("en", "shared", "endGameDesc", "Drawings guessed: 4/6")]
     [InlineData("de", "shared", "endGameDesc", "Erratene Bilder: 4/6")]
     [InlineData("ru", "aiChallengeDrawScene", "timerChallenge", "Набери 40% за 12 секунд!")]
-    [InlineData("es", "aiChallengeDrawScene", "probBetween", "¡Deja la respuesta de la IA entre el 20% y el 25%!")]
+    [InlineData("es", "aiChallengeDrawScene", "probBetween", "¡Consigue que la IA esté segura entre un 20% y un 25%!")]
     public void Shipped_smart_strings_fill_their_variables(string locale, string table, string key, string expected)
     {
         var service = new LocalizationService(Folder, new MemoryLocaleStore(locale), null);

@@ -1,0 +1,193 @@
+using Sketchwise.Engine;
+using Sketchwise.Engine.SceneManagement;
+using Sketchwise.Lobby;
+using Sketchwise.Net;
+using Sketchwise.Net.Serialization;
+using Sketchwise.Net.Transport;
+
+namespace Sketchwise.Bench.Net;
+
+/// <summary>
+/// Several connected clients send random and mutated frames (about thirty per packet) to a real server on
+/// loopback; then an honest client connects and makes a round of calls that must all be answered in order.
+/// Options: --frames 1000000 --clients 8.
+/// </summary>
+internal static class FuzzBenchmark
+{
+    public static int Run(string[] args)
+    {
+        var total = (long)BenchPeers.Option(args, "--frames", 1_000_000);
+        var rogueCount = (int)BenchPeers.Option(args, "--clients", 8);
+        using var peers = new BenchPeers();
+        Debug.MinimumLevel = LogType.Error;
+        var errors = 0;
+        Debug.Captured += e =>
+        {
+            if (e.Type >= LogType.Error)
+                errors++;
+        };
+        WireWriters.Register();
+        WireReaders.Register();
+        SceneRegistry.Register("FuzzLobby", _ => { });
+        var template = GameObject.CreateTemplate("FuzzPlayer", typeof(NetworkObject), typeof(PlayerSettings), typeof(BenchPlayer));
+        var lobby = SceneManager.LoadScene("FuzzLobby", LoadSceneMode.Additive);
+
+        var server = peers.NewManager("Server");
+        server.PlayerPrefab = template;
+        server.SceneManager.SetStartScenes(lobby);
+        // Let the flood through to the parser: the rate bound would otherwise drop most of it unread.
+        server.ServerManager.Limits.MessagesPerSecond = 1e9;
+        server.ServerManager.Limits.MessageBurst = 1e9;
+        if (!server.ServerManager.StartConnection(new LiteNetServerTransport("127.0.0.1", 0)))
+            return Report("server did not start");
+        var port = server.ServerManager.Transport!.Port;
+
+        var rogues = new List<NetworkManager>();
+        for (var i = 0; i < rogueCount; i++)
+        {
+            var rogue = peers.NewManager($"Rogue{i}");
+            rogue.PlayerPrefab = template;
+            rogue.SceneManager.ReuseLoadedStartScenes = false;
+            rogue.ClientManager.StartConnection(new LiteNetClientTransport("127.0.0.1", port));
+            rogues.Add(rogue);
+        }
+        if (!peers.Until(() => rogues.All(r => r.ClientManager.Objects.Count == rogueCount), 30))
+            return Report("fuzzing clients did not get their player objects");
+
+        var random = new System.Random(12345);
+        var seeds = rogues.Select(r => Seeds(r, random)).ToArray();
+        long sent = 0;
+        var packet = new NetworkWriter(2048);
+        while (sent < total)
+        {
+            for (var r = 0; r < rogues.Count && sent < total; r++)
+            {
+                if (rogues[r].ClientManager.Transport is not { } transport)
+                    continue;
+                packet.Reset();
+                for (var f = 0; f < 30 && sent < total; f++, sent++)
+                    AppendFrame(packet, seeds[r], random, last: f == 29);
+                transport.Send(packet.AsSpan());
+            }
+            peers.Step();
+        }
+        // Let the server work through what is in flight.
+        var before = -1L;
+        peers.Until(() =>
+        {
+            var seen = server.ServerManager.ReceivedMessages;
+            var settled = seen == before;
+            before = seen;
+            return settled;
+        }, 60);
+        Console.WriteLine($"fuzz: {sent} frames sent, {server.ServerManager.ReceivedMessages} messages read, {server.ServerManager.DroppedMessages} dropped, {errors} errors logged");
+        if (!server.ServerManager.Started)
+            return Report($"{sent} frames, server down");
+
+        var honest = peers.NewManager("Honest");
+        honest.PlayerPrefab = template;
+        honest.SceneManager.ReuseLoadedStartScenes = false;
+        honest.ClientManager.StartConnection(new LiteNetClientTransport("127.0.0.1", port));
+        BenchPlayer? own = null;
+        if (!peers.Until(() => (own = honest.ClientManager.Objects.Values.Select(o => o.GetComponent<BenchPlayer>()).FirstOrDefault(p => p != null && p.IsOwner)) != null, 30))
+            return Report($"{sent} frames, server up, honest client got no player object");
+        for (var i = 0; i < 100; i++)
+            own!.CmdPing(i);
+        if (!peers.Until(() => own!.Pongs.Count == 100, 30) || !own!.Pongs.SequenceEqual(Enumerable.Range(0, 100)))
+            return Report($"{sent} frames, server up, honest client got {own!.Pongs.Count} of 100 answers");
+        return Report($"{sent} frames, server up, honest client ok", 0);
+    }
+
+    private static int Report(string line, int code = 1)
+    {
+        Console.WriteLine($"fuzz: {line}");
+        return code;
+    }
+
+    /// <summary>Valid messages of this client to mutate: calls on its player object, scene reports.</summary>
+    private static List<byte[]> Seeds(NetworkManager rogue, System.Random random)
+    {
+        var player = rogue.ClientManager.Objects.Values.First(o => o.IsOwner);
+        var other = rogue.ClientManager.Objects.Values.First(o => !o.IsOwner);
+        var seeds = new List<byte[]>();
+        var w = new NetworkWriter();
+        void Call(NetworkObject target, byte component, int number, Action<NetworkWriter> args)
+        {
+            w.Reset();
+            w.WriteByte((byte)MessageType.ServerCall);
+            w.WriteUInt16((ushort)target.ObjectId);
+            w.WriteByte(component);
+            w.WriteInt32(number);
+            args(w);
+            seeds.Add(w.ToArray());
+        }
+        Call(player, 1, 0, a => a.WriteInt32(random.Next()));
+        Call(other, 1, 0, a => a.WriteInt32(-5));
+        var room = new RoomDetails("Room", "pw", false, 8);
+        room.AddMember(player);
+        room.AddStartedMember(other);
+        Call(player, 1, 2, a =>
+        {
+            WireWriters.WriteRoomDetails(a, room);
+            WireWriters.WriteMessageModel(a, new MessageModel { AuthorNickname = "ann", Message = "hello there" });
+        });
+        Call(player, 1, 3, a =>
+        {
+            WireWriters.WritePrepareArtistStageDTO(a, new Sketchwise.DrawAndGuess.PrepareArtistStageDTO(["cat", "dog", null], player.GetComponent<PlayerSettings>()));
+            WireWriters.WriteCongratulationStageDto(a, new Sketchwise.DrawAndGuess.CongratulationStageDto([player.GetComponent<PlayerSettings>(), null]));
+            WireWriters.WritePlayerSettingsList(a, [other.GetComponent<PlayerSettings>()]);
+        });
+        w.Reset();
+        w.WriteByte((byte)MessageType.SceneLoaded);
+        w.WriteInt32(random.Next(1000));
+        seeds.Add(w.ToArray());
+        w.Reset();
+        w.WriteByte((byte)MessageType.StartScenesLoaded);
+        seeds.Add(w.ToArray());
+        return seeds;
+    }
+
+    private static void AppendFrame(NetworkWriter packet, List<byte[]> seeds, System.Random random, bool last)
+    {
+        var kind = random.Next(100);
+        if (last && kind < 10)
+        {
+            // Garbage without a frame around it: breaks the framing of the rest of the packet.
+            var junk = new byte[random.Next(1, 24)];
+            random.NextBytes(junk);
+            packet.WriteBytes(junk);
+            return;
+        }
+        byte[] body;
+        if (kind < 55)
+        {
+            body = (byte[])seeds[random.Next(seeds.Count)].Clone();
+            var edits = random.Next(1, 4);
+            for (var e = 0; e < edits; e++)
+            {
+                switch (random.Next(4))
+                {
+                    case 0:
+                        body[random.Next(body.Length)] ^= (byte)(1 << random.Next(8));
+                        break;
+                    case 1:
+                        body = body[..random.Next(1, body.Length + 1)];
+                        break;
+                    case 2:
+                        body = [.. body, (byte)random.Next(256)];
+                        break;
+                    default:
+                        body[random.Next(body.Length)] = (byte)random.Next(256);
+                        break;
+                }
+            }
+        }
+        else
+        {
+            body = new byte[random.Next(1, 48)];
+            random.NextBytes(body);
+        }
+        packet.WritePackedWhole((ulong)body.Length);
+        packet.WriteBytes(body);
+    }
+}

@@ -1,0 +1,14 @@
+using System.Runtime.CompilerServices;
+
+namespace Sketchwise.Bench.Net;
+
+internal static class NetBenchmarks
+{
+    [ModuleInitializer]
+    internal static void Register()
+    {
+        ConsoleBenchmarks.Register("relay", RelayBenchmark.Run);
+        ConsoleBenchmarks.Register("relay-clients", RelayClients.Run);
+        ConsoleBenchmarks.Register("fuzz", FuzzBenchmark.Run);
+    }
+}

@@ -1,0 +1,87 @@
+using Sketchwise.Engine.Hosting;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Sketchwise.Engine.Raylib;
+
+/// <summary>
+/// The game's window on Raylib: resizable, 60 frames a second by default, the 1920 × 1080 reference area
+/// letterboxed into it; mouse, wheel, keys and typed text go to the engine's input state.
+/// </summary>
+public sealed class RaylibBackend : IEngineBackend
+{
+    private readonly RaylibRenderBackend _render;
+    private readonly RaylibAudio? _audio;
+    private bool _cursorVisible = true;
+
+    public RaylibBackend(string title = "Sketchwise", int width = 1280, int height = 720, bool hidden = false, bool withAudio = true)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow;
+        if (hidden)
+            flags |= ConfigFlags.HiddenWindow;
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(width, height, title);
+        if (!Rl.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        Rl.SetWindowMinSize(480, 270);
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetTargetFPS(60);
+        _render = new RaylibRenderBackend();
+        _audio = withAudio ? RaylibAudio.TryOpen() : null;
+        Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+    }
+
+    public bool ShouldClose => Rl.WindowShouldClose();
+
+    public double Time => Rl.GetTime();
+
+    public IRenderBackend Render => _render;
+
+    public RaylibRenderBackend Renderer => _render;
+
+    /// <summary>The sound device, or null when the machine has none (the game then stays silent with the same timing).</summary>
+    public IAudioBackend? Audio => _audio;
+
+    public void SetTargetFrameRate(int framesPerSecond) => Rl.SetTargetFPS(framesPerSecond);
+
+    public void PollInput(InputState input)
+    {
+        int h = Rl.GetScreenHeight();
+        Screen.SetSize(Rl.GetScreenWidth(), h);
+        if (Cursor.visible != _cursorVisible)
+        {
+            _cursorVisible = Cursor.visible;
+            if (_cursorVisible)
+                Rl.ShowCursor();
+            else
+                Rl.HideCursor();
+        }
+
+        var m = Rl.GetMousePosition();
+        // Raylib counts from the top; the engine's screen points go up from the bottom.
+        input.FeedPointerState(new Vector2(m.X, h - m.Y), Rl.IsMouseButtonDown(MouseButton.Left),
+            Rl.IsMouseButtonDown(MouseButton.Right), Rl.IsMouseButtonDown(MouseButton.Middle));
+        var wheel = Rl.GetMouseWheelMoveV();
+        if (wheel.X != 0 || wheel.Y != 0)
+            input.Scroll(new Vector2(wheel.X, wheel.Y));
+
+        foreach (var (raylib, key) in RaylibKeys.Map)
+            input.FeedKeyState(key, Rl.IsKeyDown(raylib));
+        // Typed text as the engine expects it: characters, "\b" for backspace, "\n" for enter.
+        for (int c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
+            input.TypeText(char.ConvertFromUtf32(c));
+        if (Rl.IsKeyPressed(KeyboardKey.Backspace) || Rl.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            input.TypeText("\b");
+        if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter))
+            input.TypeText("\n");
+    }
+
+    public void Dispose()
+    {
+        _audio?.Dispose();
+        _render.Dispose();
+        if (Rl.IsWindowReady())
+            Rl.CloseWindow();
+    }
+}

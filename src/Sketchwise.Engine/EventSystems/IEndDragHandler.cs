@@ -1,0 +1,6 @@
+namespace Sketchwise.Engine.EventSystems;
+
+public interface IEndDragHandler : IEventSystemHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

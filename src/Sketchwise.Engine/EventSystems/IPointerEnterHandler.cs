@@ -1,0 +1,6 @@
+namespace Sketchwise.Engine.EventSystems;
+
+public interface IPointerEnterHandler : IEventSystemHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

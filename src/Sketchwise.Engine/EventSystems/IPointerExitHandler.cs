@@ -1,0 +1,6 @@
+namespace Sketchwise.Engine.EventSystems;
+
+public interface IPointerExitHandler : IEventSystemHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Sketchwise.Engine.EventSystems;
+
+public interface IPointerUpHandler : IEventSystemHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

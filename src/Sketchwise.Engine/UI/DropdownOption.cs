@@ -1,0 +1,14 @@
+namespace Sketchwise.Engine.UI;
+
+/// <summary>One choice of a dropdown.</summary>
+public sealed class DropdownOption
+{
+    public string text;
+    public Sprite? image;
+
+    public DropdownOption(string text, Sprite? image = null)
+    {
+        this.text = text;
+        this.image = image;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Sketchwise.Engine.UI;
+
+public enum GridConstraint
+{
+    Flexible = 0,
+    FixedColumnCount = 1,
+    FixedRowCount = 2,
+}

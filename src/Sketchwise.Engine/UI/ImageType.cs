@@ -1,0 +1,8 @@
+namespace Sketchwise.Engine.UI;
+
+public enum ImageType
+{
+    Simple = 0,
+    Sliced = 1,
+    Filled = 3,
+}

@@ -1,0 +1,52 @@
+namespace Sketchwise.Engine.UI;
+
+/// <summary>The layout pass: top-down over active objects, fitting sizes, then placing children of groups.</summary>
+internal static class UiLayout
+{
+    public static void Run(Canvas canvas)
+    {
+        var root = canvas.rectTransform;
+        if (canvas.isRootCanvas && root.parent is null)
+        {
+            root.anchorMin = root.anchorMax = Vector2.zero;
+            root.pivot = new Vector2(0.5f, 0.5f);
+            root.sizeDelta = new Vector2(UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
+            root.anchoredPosition = new Vector2(UiSystem.ReferenceWidth / 2, UiSystem.ReferenceHeight / 2);
+        }
+        Visit(root);
+    }
+
+    private static void Visit(Transform node)
+    {
+        if (node is RectTransform rect)
+        {
+            var fitter = rect.GetComponent<ContentSizeFitter>();
+            if (fitter is { enabled: true })
+                Guard(fitter.Fit, fitter);
+            var group = rect.GetComponent<LayoutGroup>();
+            if (group is { enabled: true })
+                Guard(group.Arrange, group);
+        }
+        for (int i = 0; i < node.childCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (child.gameObject.activeSelf)
+                Visit(child);
+        }
+        var scroll = node.GetComponent<ScrollRect>();
+        if (scroll is { enabled: true })
+            Guard(scroll.AfterLayout, scroll);
+    }
+
+    private static void Guard(Action step, Object context)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e, context);
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Sketchwise.Drawing;
+
+public class HasViewAndCursorGroup : ToolGroup
+{
+    public override List<ToolGroup> IncompatibleWith => [new HasViewGroup(), new HasViewAndCursorGroup()];
+}

@@ -1,0 +1,6 @@
+namespace Sketchwise.Drawing;
+
+/// <summary>Conflicts with nothing.</summary>
+public class NoGroup : ToolGroup
+{
+}

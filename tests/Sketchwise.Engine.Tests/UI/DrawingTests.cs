@@ -1,0 +1,78 @@
+using Sketchwise.Engine.Rendering;
+using Sketchwise.Engine.UI;
+
+namespace Sketchwise.Engine.Tests.UI;
+
+public class DrawingTests : UiTest
+{
+    private DrawList Draw()
+    {
+        Host.Step();
+        var list = new DrawList();
+        UiSystem.Draw(list);
+        return list;
+    }
+
+    [Fact]
+    public void GraphicsAreDrawnInTreeOrderInTopDownReferencePixelsWithGroupAlpha()
+    {
+        var panel = UiFactory.Image(Root, "Panel", Theme.Yellow, 16);
+        At(panel.rectTransform, 100, 200, 300, 100);
+        var group = panel.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = 0.5f;
+        var child = UiFactory.Image(panel.rectTransform, "Child", Theme.Blue);
+        child.color = new Color(0, 0, 1, 0.5f);
+        var list = Draw();
+
+        var rects = list.Commands.Where(c => c.Kind == DrawKind.Rect).ToList();
+        Assert.Equal(2, rects.Count);
+        var top = rects[0].Transform.Apply(Vector2.zero);
+        var bottom = rects[0].Transform.Apply(new Vector2(rects[0].Width, rects[0].Height));
+        Assert.Equal(new Vector2(100, 1080 - 300), top);
+        Assert.Equal(new Vector2(400, 1080 - 200), bottom);
+        Assert.Equal(16f, rects[0].Radius);
+        Assert.Equal(0.5f, rects[0].Color.a, 4);
+        Assert.Equal(0.25f, rects[1].Color.a, 4);
+
+        group.alpha = 0;
+        Assert.DoesNotContain(Draw().Commands, c => c.Kind == DrawKind.Rect);
+    }
+
+    [Fact]
+    public void ScrollViewsClipTheirContent()
+    {
+        var scroll = UiFactory.ScrollView(Root, "List");
+        At(scroll.rectTransform, 0, 0, 400, 300);
+        UiFactory.Size(UiFactory.Image(scroll.content!, "Item", Color.white), height: 1000);
+        var list = Draw();
+
+        var kinds = list.Commands.Select(c => c.Kind).ToList();
+        int push = kinds.IndexOf(DrawKind.PushClip), pop = kinds.IndexOf(DrawKind.PopClip);
+        Assert.True(push >= 0 && pop > push);
+        var clip = list[push].Clip;
+        Assert.Equal(new Rect(12, 1080 - 288, 376, 276), clip);
+        Assert.Contains(kinds.Skip(push).Take(pop - push), k => k == DrawKind.Rect);
+    }
+
+    [Theory]
+    [InlineData("hello world", 10000f, 1)]
+    [InlineData("the quick brown fox jumps over the lazy dog", 300f, 3)]
+    [InlineData("line one\nline two", 10000f, 2)]
+    [InlineData("unbreakablewordthatistoolong", 150f, 2)]
+    public void LabelsWrapToTheirWidth(string text, float width, int lines)
+    {
+        var layout = TextLayout.Build(text, Theme.Font, 36, width, wrap: true, rightToLeft: false);
+        Assert.True(layout.Lines.Count >= lines, $"{layout.Lines.Count} lines: {string.Join(" | ", layout.Lines)}");
+        Assert.All(layout.Lines, l => Assert.True(l.Width <= width + 0.01f, $"'{l.Text}' is {l.Width} wide"));
+        Assert.Equal(text.Replace("\n", "").Replace(" ", ""), string.Concat(layout.Lines.Select(l => l.Text)).Replace(" ", ""));
+    }
+
+    [Fact]
+    public void RightToLeftLabelsShowEachLineReversedAndCyrillicFallsBackToTheSecondFace()
+    {
+        var layout = TextLayout.Build("مرحبا", Theme.Font, 36, 1000, true, rightToLeft: true);
+        Assert.Equal("ابحرم", layout.Lines.Single().Text);
+        Assert.Same(Theme.Font.Faces[1], Theme.Font.FaceFor('Ж'));
+        Assert.Same(Theme.Font.Primary, Theme.Font.FaceFor('A'));
+    }
+}

@@ -1,0 +1,75 @@
+using Sketchwise.Engine;
+using Sketchwise.Lobby;
+using Sketchwise.Net.Scenes;
+using Sketchwise.Net.Tests.Fixtures;
+
+namespace Sketchwise.Net.Tests;
+
+/// <summary>The one session over real UDP on 127.0.0.1: a server and three clients, bounded by time-outs.</summary>
+public class LoopbackTests
+{
+    private static T Calls<T>(NetworkObject? player) where T : class => player!.GetComponent<T>()!;
+
+    [Fact]
+    public void Server_and_three_clients_over_loopback()
+    {
+        using var log = Debug.Capture();
+        using var session = new NetSession(3, loopback: true);
+        session.WaitForPlayers();
+        var (a, b, c) = (session.Clients[0], session.Clients[1], session.Clients[2]);
+        session.Until(() => session.Clients.All(x => Calls<ClientInstance>(session.PlayerOn(x, x)).Initialized), "version checks");
+
+        // Calls in order, in both directions.
+        var mine = Calls<TestCalls>(session.PlayerOn(a, a));
+        for (var i = 0; i < 200; i++)
+            mine.CmdSay(i, new string('x', i % 40));
+        var onServer = Calls<TestCalls>(session.PlayerOnServer(a));
+        session.Until(() => onServer.ServerReceived.Count == 200, "200 calls");
+        Assert.Equal(Enumerable.Range(0, 200), onServer.ServerReceived.Select(r => r.N));
+        for (var i = 0; i < 20; i++)
+            onServer.TargetEcho(session.PlayerOnServer(c)!.Owner!, i);
+        var echo = Calls<TestCalls>(session.PlayerOn(c, a));
+        session.Until(() => echo.ClientReceived.Count == 20, "20 target calls");
+        Assert.Equal(Enumerable.Range(0, 20).Select(i => $"target {i}"), echo.ClientReceived);
+
+        // Synchronised values.
+        Calls<PlayerSettings>(session.PlayerOnServer(b)).SetUsername("Bea");
+        session.Until(() => Calls<PlayerSettings>(session.PlayerOn(a, b)).GetUsername() == "Bea"
+            && Calls<PlayerSettings>(session.PlayerOn(c, b)).GetUsername() == "Bea", "user name");
+
+        // Two room instances, one per client.
+        var scenes = session.Server.SceneManager;
+        var loaded = new List<SceneLoadEndEventArgs>();
+        scenes.OnLoadEnd += loaded.Add;
+        scenes.LoadConnectionScenes(new SceneLoadData(NetSession.RoomScene) { Options = { AllowStacking = true } });
+        scenes.LoadConnectionScenes(new SceneLoadData(NetSession.RoomScene) { Options = { AllowStacking = true } });
+        session.Until(() => loaded.Count == 2, "room loads");
+        var (roomA, roomC) = (loaded[0].LoadedScenes[0], loaded[1].LoadedScenes[0]);
+        scenes.LoadConnectionScenes(session.PlayerOnServer(a)!.Owner!, new SceneLoadData(roomA));
+        scenes.LoadConnectionScenes(session.PlayerOnServer(c)!.Owner!, new SceneLoadData(roomC));
+        RoomThing? Thing(NetworkManager peer) => peer.ClientManager.Objects.Values.Select(o => o.GetComponent<RoomThing>()).FirstOrDefault(t => t != null);
+        session.Until(() => Thing(a) != null && Thing(c) != null, "room objects");
+        roomA.FindObjectOfType<RoomThing>(true)!.Announce("A");
+        roomC.FindObjectOfType<RoomThing>(true)!.Announce("C");
+        session.Until(() => Thing(a)!.Heard.Count == 1 && Thing(c)!.Heard.Count == 1, "announcements");
+        Assert.Equal(["A"], Thing(a)!.Heard);
+        Assert.Equal(["C"], Thing(c)!.Heard);
+        Assert.Null(Thing(b));
+
+        // B drops out in the middle; the others carry on.
+        var bPlayer = session.PlayerOnServer(b)!.ObjectId;
+        b.ClientManager.StopConnection();
+        mine.CmdSay(500, null);
+        session.Until(() => !a.ClientManager.Objects.ContainsKey(bPlayer) && session.Server.ServerManager.Clients.Count == 2, "B to leave");
+        session.Until(() => onServer.ServerReceived.Count == 201, "A's call after B left");
+
+        // The server closes C after delivering what was queued for it.
+        var cConnection = session.PlayerOnServer(c)!.Owner!;
+        var cOwn = Calls<TestCalls>(session.PlayerOn(c, c));
+        Calls<TestCalls>(session.PlayerOnServer(c)).TargetEcho(cConnection, 99);
+        cConnection.Disconnect();
+        session.Until(() => c.ClientManager.State == LocalConnectionState.Stopped, "C to be closed");
+        Assert.Equal(["target 99"], cOwn.ClientReceived);
+        Assert.Empty(log.Errors);
+    }
+}

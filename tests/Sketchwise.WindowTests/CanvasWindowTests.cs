@@ -60,6 +60,8 @@ public class CanvasWindowTests(ITestOutputHelper output)
 
         Assert.NotNull(shot);
         Assert.NotNull(buffer);
+        // The surface keeps its layout size whatever the window's size.
+        Assert.Equal((CanvasDemoScene.CanvasWidth, CanvasDemoScene.CanvasHeight), (canvas!.Width, canvas.Height));
         Compare(shot!, buffer!, canvas!);
     }
 

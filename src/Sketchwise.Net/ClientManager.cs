@@ -40,6 +40,7 @@ public sealed class ClientManager : INetworkObjectResolver
         if (State != LocalConnectionState.Stopped)
             return false;
         _transport = transport;
+        StoppedLocally = false;
         transport.Connected += OnTransportConnected;
         transport.Disconnected += OnTransportDisconnected;
         transport.Received += OnTransportReceived;
@@ -48,10 +49,14 @@ public sealed class ClientManager : INetworkObjectResolver
         return true;
     }
 
+    /// <summary>The last connection was ended by this process (not lost or refused).</summary>
+    public bool StoppedLocally { get; private set; }
+
     public void StopConnection()
     {
         if (_transport == null)
             return;
+        StoppedLocally = true;
         var transport = _transport;
         transport.Disconnect();
         // The transport's disconnect notice normally ends the connection; make sure it is ended.

@@ -159,6 +159,7 @@ public class SessionTests
             Calls<ClientInstance>(session.PlayerOn(a, a)).CmdVerifyVersion(1);
             session.Until(() => a.ClientManager.State == LocalConnectionState.Stopped, "A to be disconnected");
             Assert.Equal(ClientInstance.OutOfDateText, shown);
+            Assert.True(a.ClientManager.StoppedLocally);
             session.Until(() => session.Server.ServerManager.Clients.Count == 1, "server to drop A");
             Assert.True(b.ClientManager.Started);
         }

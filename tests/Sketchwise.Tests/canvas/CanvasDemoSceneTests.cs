@@ -41,4 +41,16 @@ public class CanvasDemoSceneTests : CanvasSceneFixture
         }
         Assert.Equal(1, Canvas.TextureInfo.UserStrokes);
     }
+
+    [Fact]
+    public void Back_returns_to_the_gallery_and_the_pointer_shows_again()
+    {
+        LoadDemo();
+        Assert.False(Cursor.visible);
+        Scenes.DemoSceneBuilder.EnsureRegistered();
+        Click("BackCanvas/Back");
+        Host.Step();
+        Assert.Equal(Scenes.DemoSceneBuilder.SceneName, Sketchwise.Engine.SceneManagement.SceneManager.GetActiveScene().name);
+        Assert.True(Cursor.visible);
+    }
 }

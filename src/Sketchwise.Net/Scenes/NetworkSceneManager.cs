@@ -117,7 +117,7 @@ public sealed class NetworkSceneManager
             finished = true;
             foreach (var scene in loaded)
                 AdoptServerScene(scene, data.Options.AutomaticallyUnload);
-            Raise(OnLoadEnd, new SceneLoadEndEventArgs(new LoadQueueData(true, data, targets), loaded.ToArray(), skipped.ToArray()));
+            Listeners.Raise(OnLoadEnd, new SceneLoadEndEventArgs(new LoadQueueData(true, data, targets), loaded.ToArray(), skipped.ToArray()));
             foreach (var connection in targets)
                 foreach (var scene in used.Concat(loaded))
                     OrderLoad(connection, scene);
@@ -203,8 +203,8 @@ public sealed class NetworkSceneManager
             _manager.ServerManager.Spawn(player, connection);
         }
         foreach (var scene in arrived)
-            Raise(OnClientPresenceChangeEnd, new ClientPresenceChangeEventArgs(scene, connection, true));
-        OnClientLoadedStartScenes?.Invoke(connection, true);
+            Listeners.Raise(OnClientPresenceChangeEnd, new ClientPresenceChangeEventArgs(scene, connection, true));
+        Listeners.Raise(OnClientLoadedStartScenes, connection, true);
     }
 
     internal void OnClientLoadedScene(NetworkConnection connection, int handle)
@@ -214,7 +214,7 @@ public sealed class NetworkSceneManager
         if (!_serverScenes.TryGetValue(handle, out var scene) || !scene.isLoaded || !connection.Scenes.Add(scene))
             return;
         ObserveScene(connection, scene);
-        Raise(OnClientPresenceChangeEnd, new ClientPresenceChangeEventArgs(scene, connection, true));
+        Listeners.Raise(OnClientPresenceChangeEnd, new ClientPresenceChangeEventArgs(scene, connection, true));
     }
 
     private void ObserveScene(NetworkConnection connection, Scene scene)
@@ -270,7 +270,7 @@ public sealed class NetworkSceneManager
             message.WriteInt32(scene.handle);
             _manager.ServerManager.SendToConnection(connection, message);
         }
-        Raise(OnClientPresenceChangeEnd, new ClientPresenceChangeEventArgs(scene, connection, false));
+        Listeners.Raise(OnClientPresenceChangeEnd, new ClientPresenceChangeEventArgs(scene, connection, false));
         UnloadIfEmpty(scene);
     }
 
@@ -326,7 +326,7 @@ public sealed class NetworkSceneManager
             message.WriteByte((byte)MessageType.StartScenesLoaded);
             _manager.ClientManager.Send(message);
             if (_manager.ClientManager.Connection is { } own)
-                OnClientLoadedStartScenes?.Invoke(own, false);
+                Listeners.Raise(OnClientLoadedStartScenes, own, false);
         }
 
         foreach (var (handle, name) in scenes)
@@ -371,7 +371,7 @@ public sealed class NetworkSceneManager
         {
             _clientLoading.Remove(handle);
             MapClientScene(handle, shared);
-            Raise(OnLoadEnd, new SceneLoadEndEventArgs(new LoadQueueData(false, data, []), [], [name]));
+            Listeners.Raise(OnLoadEnd, new SceneLoadEndEventArgs(new LoadQueueData(false, data, []), [], [name]));
             ReportLoaded(handle);
             return;
         }
@@ -389,7 +389,7 @@ public sealed class NetworkSceneManager
                 return;
             }
             MapClientScene(handle, scene);
-            Raise(OnLoadEnd, new SceneLoadEndEventArgs(new LoadQueueData(false, data, []), [scene], []));
+            Listeners.Raise(OnLoadEnd, new SceneLoadEndEventArgs(new LoadQueueData(false, data, []), [scene], []));
             ReportLoaded(handle);
         });
     }
@@ -437,22 +437,5 @@ public sealed class NetworkSceneManager
             }
         _serverScenes.Clear();
         _autoUnload.Clear();
-    }
-
-    private static void Raise<T>(Action<T>? handler, T args)
-    {
-        if (handler == null)
-            return;
-        foreach (var listener in handler.GetInvocationList())
-        {
-            try
-            {
-                ((Action<T>)listener)(args);
-            }
-            catch (Exception e)
-            {
-                Debug.LogException(e);
-            }
-        }
     }
 }

@@ -37,7 +37,7 @@ public sealed class GameServices
             GameServiceCatalog.Achievements, GameServiceCatalog.Leaderboards, () => clock.UtcNow)
         {
             LogWarning = message => Debug.LogWarning(message),
-            //STAGED Screens = new GameServiceScreens(),
+            Screens = new GameServiceScreens(),
         };
         return new GameServices(service, clock);
     }

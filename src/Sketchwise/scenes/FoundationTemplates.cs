@@ -1,0 +1,126 @@
+using Sketchwise.Engine;
+using Sketchwise.Engine.UI;
+using Sketchwise.Foundation;
+using Sketchwise.Foundation.Localization;
+using Sketchwise.Vocabulary;
+
+namespace Sketchwise.Scenes;
+
+/// <summary>
+/// Templates of the foundation services for scene builders: the toast strip, the loading screen and the pause
+/// view, and <see cref="AddServices"/>, which installs the toast queue and the loading screen in a scene.
+/// </summary>
+public static class FoundationTemplates
+{
+    public const int LoadingScreenSortingOrder = 1100;
+    public static readonly Vector2 ToastSize = new(720, 104);
+
+    /// <summary>
+    /// A toast strip anchored to the canvas's left edge: at x = +width/2 it shows whole, at x = −width/2
+    /// (where it waits) it is just outside the screen.
+    /// </summary>
+    public static UIToast Toast()
+    {
+        var template = GameObject.CreateTemplate("Toast", typeof(RectTransform), typeof(Image), typeof(UIToast));
+        var rect = (RectTransform)template.transform;
+        rect.anchorMin = rect.anchorMax = new Vector2(0, 0.86f);
+        rect.pivot = UiFactory.Centre;
+        rect.sizeDelta = ToastSize;
+        rect.anchoredPosition = new Vector2(-ToastSize.x / 2f, 0);
+        var image = template.GetComponent<Image>()!;
+        image.color = Color.white;
+        image.cornerRadius = Theme.Radius;
+        image.shadowColor = Theme.Shadow;
+        image.shadowOffset = new Vector2(0, -6);
+        image.raycastTarget = false;
+        var label = UiFactory.Label(rect, "Text", "", Theme.SmallText, TextAnchor.MiddleCenter, Theme.Ink);
+        label.rectTransform.offsetMin = new Vector2(40, 8);
+        label.rectTransform.offsetMax = new Vector2(-24, -8);
+        label.raycastTarget = false;
+        template.SetActive(false);
+        return template.GetComponent<UIToast>()!;
+    }
+
+    /// <summary>The loading screen: a full-screen overlay with a progress bar, hidden until a load starts.</summary>
+    public static GameObject LoadingScreen()
+    {
+        var template = GameObject.CreateTemplate("LoadingScreen", typeof(RectTransform), typeof(Canvas), typeof(LevelLoader));
+        template.GetComponent<Canvas>()!.sortingOrder = LoadingScreenSortingOrder;
+        var root = template.transform;
+        var ground = UiFactory.Image(root, "Background", Theme.Ground);
+        ground.raycastTarget = true;
+        var title = UiFactory.Label(root, "Title", Text(LocalizationMap.Shared.Loading, "Loading"), Theme.TitleText);
+        title.rectTransform.anchorMin = title.rectTransform.anchorMax = new Vector2(0.5f, 0.55f);
+        title.rectTransform.sizeDelta = new Vector2(900, 96);
+        var slider = UiFactory.Slider(root, "Progress", 0f, 1f, 0f, false, Theme.Mint);
+        var rect = (RectTransform)slider.transform;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.42f);
+        rect.sizeDelta = new Vector2(900, 56);
+        slider.interactable = false;
+        template.SetActive(false);
+        return template;
+    }
+
+    /// <summary>
+    /// The pause view: a dimmed overlay with the description, a continue button that resumes and hides the
+    /// view, and a button back to the menu. Hidden until something shows it.
+    /// </summary>
+    public static UIPauseView PauseView(Transform parent)
+    {
+        var root = UiFactory.Rect(parent, "PauseView", Vector2.zero, Vector2.one);
+        var dim = root.gameObject.AddComponent<Image>();
+        dim.color = new Color(Theme.Ink.r, Theme.Ink.g, Theme.Ink.b, 0.55f);
+        var panel = UiFactory.Panel(root, "Panel");
+        panel.rectTransform.anchorMin = panel.rectTransform.anchorMax = UiFactory.Centre;
+        panel.rectTransform.sizeDelta = new Vector2(820, 560);
+        var description = UiFactory.Label(panel.rectTransform, "Description", Text(LocalizationMap.Shared.Pause, "Pause"), Theme.TitleText);
+        description.rectTransform.offsetMin = new Vector2(40, 260);
+        description.rectTransform.offsetMax = new Vector2(-40, -40);
+
+        var buttons = UiFactory.Column(panel.rectTransform, "Buttons", Theme.Spacing);
+        var column = (RectTransform)buttons.transform;
+        column.offsetMin = new Vector2(120, 48);
+        column.offsetMax = new Vector2(-120, -320);
+        var resume = UiFactory.Button(column, "ContinueBtn", Text(LocalizationMap.Shared.PauseContinue, "Continue"), Theme.Mint);
+        resume.gameObject.AddComponent<UIPauseGameBtn>()._mode = UIPauseGameBtn.PauseBtnSettings.Unpause;
+        var menu = UiFactory.Button(column, "GoToMenuBtn", Text(LocalizationMap.Shared.GoToMenu, "Menu"), Theme.Yellow);
+        menu.gameObject.AddComponent<UIGoToMenuBtn>();
+
+        var view = root.gameObject.AddComponent<UIPauseView>();
+        view._descLocalizeStringEvent = description;
+        resume.gameObject.AddComponent<XButton>().objectsToClose = [root.gameObject];
+        return view;
+    }
+
+    /// <summary>
+    /// Installs the toast queue and the loading screen in the scene under construction, and the global canvas
+    /// unless the scene already gets it with the cursor (<see cref="GlobalCanvasTemplate.AddCursor"/>).
+    /// </summary>
+    public static GameObject AddServices(bool withGlobalCanvas = true)
+    {
+        var services = new GameObject("FoundationServices");
+        if (withGlobalCanvas)
+            services.AddComponent<GlobalCanvasInstaller>().globalCanvasPrefab = GlobalCanvasTemplate.Template();
+        services.AddComponent<LoadingScreenInstaller>().levelLoaderPrefab = LoadingScreen();
+
+        var toasts = new GameObject("ToastManager");
+        toasts.transform.SetParent(services.transform, false);
+        toasts.AddComponent<ToastManagerInstaller>();
+        toasts.AddComponent<UIToastManager>().toastPrefab = Toast();
+        return services;
+    }
+
+    // Builders run before a locale may be chosen; the label is refreshed by its owner where it matters.
+    private static string Text(LocalizedStringContainer entry, string fallback)
+    {
+        try
+        {
+            var text = entry.LocalizedValue;
+            return string.IsNullOrEmpty(text) ? fallback : text;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return fallback;
+        }
+    }
+}

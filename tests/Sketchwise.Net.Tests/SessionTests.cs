@@ -345,4 +345,19 @@ public class SessionTests
         session.Until(() => session.Server.ServerManager.Clients.Count == 1 && !a.ClientManager.Objects.ContainsKey(bPlayer), "B to be removed");
         Assert.Contains(log.Errors, e => e.Message.Contains("listener fault"));
     }
+
+    [Fact]
+    public void A_load_of_an_unknown_scene_ends_with_what_could_be_loaded()
+    {
+        using var session = new NetSession(1);
+        var loads = new List<SceneLoadEndEventArgs>();
+        session.Server.SceneManager.OnLoadEnd += loads.Add;
+        using var log = Debug.Capture();
+        session.Server.SceneManager.LoadConnectionScenes(new SceneLoadData(["NoSuchScene", NetSession.RoomScene]) { Options = { AllowStacking = true } });
+        session.Until(() => loads.Count == 1, "the load end");
+        session.Frames(3);
+        Assert.Single(loads);
+        Assert.Equal(NetSession.RoomScene, loads[0].LoadedScenes.Single().name);
+        Assert.NotEmpty(log.Errors);
+    }
 }

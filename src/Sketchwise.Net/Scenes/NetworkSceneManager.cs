@@ -109,10 +109,12 @@ public sealed class NetworkSceneManager
         var skipped = new List<string>();
         var pending = 0;
         var finished = false;
+        var starting = true;
 
         void Complete()
         {
-            if (finished || pending > 0)
+            // A load that fails at once must not end the request while later scenes are still being started.
+            if (finished || starting || pending > 0)
                 return;
             finished = true;
             foreach (var scene in loaded)
@@ -153,6 +155,7 @@ public sealed class NetworkSceneManager
                 Complete();
             });
         }
+        starting = false;
         Complete();
     }
 

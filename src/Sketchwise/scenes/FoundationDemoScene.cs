@@ -46,11 +46,6 @@ public static class FoundationDemoScene
         menu.ReviewBtn = UiFactory.Button(rect, "ReviewBtn", "Review dialog", Theme.Mint);
         menu.PauseView = FoundationTemplates.PauseView(canvas.transform);
 
-        if (Application.isDevelopmentBuild)
-        {
-            var fps = UiFactory.Label(canvas.transform, "Fps", "", Theme.SmallText, TextAnchor.UpperRight);
-            fps.rectTransform.offsetMax = new Vector2(-24, -16);
-            fps.gameObject.AddComponent<FPSService>().fpsText = fps;
-        }
+        FoundationTemplates.AddDevelopmentAids();
     }
 }

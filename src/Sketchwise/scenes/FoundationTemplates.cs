@@ -13,6 +13,7 @@ namespace Sketchwise.Scenes;
 public static class FoundationTemplates
 {
     public const int LoadingScreenSortingOrder = 1100;
+    public const int DevelopmentSortingOrder = 1200;
     public static readonly Vector2 ToastSize = new(720, 104);
 
     /// <summary>
@@ -108,6 +109,49 @@ public static class FoundationTemplates
         toasts.AddComponent<ToastManagerInstaller>();
         toasts.AddComponent<UIToastManager>().toastPrefab = Toast();
         return services;
+    }
+
+    /// <summary>
+    /// In development builds only: a frames-per-second readout, a button that opens the development console,
+    /// and the console itself, which also opens on any logged error. Null in other builds.
+    /// </summary>
+    public static GameObject? AddDevelopmentAids()
+    {
+        if (!Application.isDevelopmentBuild)
+            return null;
+        var canvas = UiFactory.Canvas("DevelopmentAids", DevelopmentSortingOrder);
+
+        var fps = UiFactory.Label(canvas.transform, "Fps", "", Theme.SmallText, TextAnchor.UpperRight);
+        fps.rectTransform.offsetMax = new Vector2(-24, -16);
+        fps.raycastTarget = false;
+        fps.gameObject.AddComponent<FPSService>().fpsText = fps;
+
+        var open = UiFactory.Button(canvas.transform, "DebugConsoleBtn", "Log", Theme.Paper, Theme.SmallText);
+        var openRect = (RectTransform)open.transform;
+        openRect.anchorMin = openRect.anchorMax = openRect.pivot = new Vector2(1, 1);
+        openRect.sizeDelta = new Vector2(120, Theme.ButtonHeight);
+        openRect.anchoredPosition = new Vector2(-24, -64);
+        open.gameObject.AddComponent<DebugConsoleBtn>();
+
+        var panel = UiFactory.Image(canvas.transform, "Console", new Color(Theme.Ink.r, Theme.Ink.g, Theme.Ink.b, 0.9f), Theme.Radius);
+        panel.rectTransform.anchorMin = new Vector2(0, 0);
+        panel.rectTransform.anchorMax = new Vector2(1, 0.42f);
+        panel.rectTransform.offsetMin = new Vector2(24, 24);
+        panel.rectTransform.offsetMax = new Vector2(-24, 0);
+        var log = UiFactory.Label(panel.rectTransform, "Log", "", Theme.SmallText * 0.75f, TextAnchor.LowerLeft, Theme.Ground);
+        log.rectTransform.offsetMin = new Vector2(24, 16);
+        log.rectTransform.offsetMax = new Vector2(-200, -16);
+        var close = UiFactory.Button(panel.rectTransform, "Close", "Close", Theme.Yellow, Theme.SmallText);
+        var closeRect = (RectTransform)close.transform;
+        closeRect.anchorMin = closeRect.anchorMax = closeRect.pivot = new Vector2(1, 1);
+        closeRect.sizeDelta = new Vector2(150, Theme.ButtonHeight);
+        closeRect.anchoredPosition = new Vector2(-16, -16);
+
+        var console = canvas.gameObject.AddComponent<DevelopmentConsole>();
+        console.logText = log;
+        console.panel = UiFactory.Group(panel.gameObject, visible: false);
+        close.onClick.AddListener(() => console.SetOpen(false));
+        return canvas.gameObject;
     }
 
     // Builders run before a locale may be chosen; the label is refreshed by its owner where it matters.

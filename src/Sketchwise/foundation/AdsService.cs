@@ -1,3 +1,4 @@
+using Sketchwise.Drawing;
 using Sketchwise.Engine;
 using Sketchwise.Foundation.Localization;
 using Sketchwise.Vocabulary;
@@ -17,6 +18,7 @@ public sealed class AdsService : MonoBehaviour
 
     private UIPauseView? _pauseView;
     private AdsView? _adsView;
+    private CanvasEraserTool? _canvasEraserTool;
 
     public event EventHandler<RewindEventArgs>? RewindAdFinished;
     public event EventHandler<EraserEventArgs>? EraserAdFinished;
@@ -25,6 +27,7 @@ public sealed class AdsService : MonoBehaviour
     {
         _pauseView = FindObjectOfType<UIPauseView>(true);
         _adsView = GetComponent<AdsView>();
+        _canvasEraserTool = FindObjectOfType<CanvasEraserTool>(true);
     }
 
     public void OnRewindAdShowFailed(object? sender, EventArgs args)

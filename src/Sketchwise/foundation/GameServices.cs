@@ -32,7 +32,7 @@ public sealed class GameServices
 
     private static GameServices CreateDefault()
     {
-        var clock = new SystemUtcClock();
+        var clock = new ActiveSceneClock();
         var service = new LocalGameService(Path.Combine(Application.persistentDataPath, LocalGameService.FileName),
             GameServiceCatalog.Achievements, GameServiceCatalog.Leaderboards, () => clock.UtcNow)
         {

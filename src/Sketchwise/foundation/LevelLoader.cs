@@ -20,8 +20,14 @@ public sealed class LevelLoader : MonoBehaviour
 
     public void LoadLevel(Constants.SceneName sceneName) => LoadLevel(sceneName.ToString());
 
+    public bool IsLoading { get; private set; }
+
+    // A second press while a load runs would queue the same scene twice.
     internal void LoadLevel(string sceneName)
     {
+        if (IsLoading)
+            return;
+        IsLoading = true;
         gameObject.SetActive(true);
         StartCoroutine(LoadAsynchronously(sceneName));
     }
@@ -36,6 +42,16 @@ public sealed class LevelLoader : MonoBehaviour
     {
         Time.timeScale = 1f;
         var operation = SceneManager.LoadSceneAsync(sceneName);
+        operation.completed += done =>
+        {
+            // The scene could not be built: give the player the current scene back.
+            if (done.scene == null && this != null)
+            {
+                Debug.LogError($"Scene '{sceneName}' could not be loaded.");
+                IsLoading = false;
+                gameObject.SetActive(false);
+            }
+        };
         while (true)
         {
             if (operation.isDone)

@@ -51,4 +51,23 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.True(_engine.Host.RunUntil(() => SceneManager.GetActiveScene().name == "loader-target", 10));
         Assert.True(loader == null, "the loading screen goes with the scene it replaced");
     }
+
+    [Fact]
+    public void ASceneThatCannotBeBuiltGivesTheCurrentSceneBack()
+    {
+        SceneRegistry.Register("loader-broken", _ => throw new InvalidOperationException("broken builder"));
+        _engine.Load("loader-home", _ =>
+        {
+            FoundationTemplates.AddServices();
+            new GameObject("Holder").AddComponent<Holder>();
+        });
+        var loader = Sketchwise.Engine.Object.FindObjectOfType<Holder>()!.Loader;
+        loader.LoadLevel("loader-broken");
+        loader.LoadLevel("loader-broken"); // a second press is ignored while loading
+        _engine.Host.Step(3);
+        Assert.Equal("loader-home", SceneManager.GetActiveScene().name);
+        Assert.False(loader.gameObject.activeSelf);
+        Assert.False(loader.IsLoading);
+        Assert.Contains(_engine.Errors, e => e.Contains("loader-broken"));
+    }
 }

@@ -1,7 +1,6 @@
-using Sketchwise.Engine.UI;
 using Sketchwise.Foundation.Localization;
-using Sketchwise.Vocabulary;
 using Sketchwise.Platform.Localization;
+using Sketchwise.Vocabulary;
 
 namespace Sketchwise.Foundation;
 
@@ -9,10 +8,9 @@ namespace Sketchwise.Foundation;
 public class UIPauseView : MonoView
 {
     private UIPauseGameBtn? _contBtn;
-    private LocalizedString? _boundString;
 
-    /// <summary>The description label; it follows the bound localised string and locale changes.</summary>
-    public TextLabel? _descLocalizeStringEvent;
+    /// <summary>The description label's binding to a localised string.</summary>
+    public LocalizeStringEvent? _descLocalizeStringEvent;
 
     protected override void Awake()
     {
@@ -23,7 +21,7 @@ public class UIPauseView : MonoView
     protected override void Start()
     {
         base.Start();
-        var button = _contBtn?.GetComponent<Button>();
+        var button = _contBtn?.GetComponent<Sketchwise.Engine.UI.Button>();
         button?.onClick.AddListener(() => SetLocalizedString(LocalizationMap.Shared.Pause.LocalizedString));
     }
 
@@ -35,23 +33,7 @@ public class UIPauseView : MonoView
 
     public void SetLocalizedString(LocalizedString localizedString)
     {
-        if (_boundString != null)
-            _boundString.StringChanged -= ShowDescription;
-        _boundString = localizedString;
-        _boundString.StringChanged += ShowDescription;
-        ShowDescription(_boundString.GetLocalizedString());
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_boundString != null)
-            _boundString.StringChanged -= ShowDescription;
-        base.OnDestroy();
-    }
-
-    private void ShowDescription(string text)
-    {
         if (_descLocalizeStringEvent != null)
-            _descLocalizeStringEvent.text = text;
+            _descLocalizeStringEvent.StringReference = localizedString;
     }
 }

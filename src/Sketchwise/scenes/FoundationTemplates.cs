@@ -50,7 +50,7 @@ public static class FoundationTemplates
         var root = template.transform;
         var ground = UiFactory.Image(root, "Background", Theme.Ground);
         ground.raycastTarget = true;
-        var title = UiFactory.Label(root, "Title", Text(LocalizationMap.Shared.Loading, "Loading"), Theme.TitleText);
+        var title = Bind(UiFactory.Label(root, "Title", "", Theme.TitleText), LocalizationMap.Shared.Loading);
         title.rectTransform.anchorMin = title.rectTransform.anchorMax = new Vector2(0.5f, 0.55f);
         title.rectTransform.sizeDelta = new Vector2(900, 96);
         var slider = UiFactory.Slider(root, "Progress", 0f, 1f, 0f, false, Theme.Mint);
@@ -74,7 +74,7 @@ public static class FoundationTemplates
         var panel = UiFactory.Panel(root, "Panel");
         panel.rectTransform.anchorMin = panel.rectTransform.anchorMax = UiFactory.Centre;
         panel.rectTransform.sizeDelta = new Vector2(820, 560);
-        var description = UiFactory.Label(panel.rectTransform, "Description", Text(LocalizationMap.Shared.Pause, "Pause"), Theme.TitleText);
+        var description = UiFactory.Label(panel.rectTransform, "Description", "", Theme.TitleText);
         description.rectTransform.offsetMin = new Vector2(40, 260);
         description.rectTransform.offsetMax = new Vector2(-40, -40);
 
@@ -82,13 +82,15 @@ public static class FoundationTemplates
         var column = (RectTransform)buttons.transform;
         column.offsetMin = new Vector2(120, 48);
         column.offsetMax = new Vector2(-120, -320);
-        var resume = UiFactory.Button(column, "ContinueBtn", Text(LocalizationMap.Shared.PauseContinue, "Continue"), Theme.Mint);
+        var resume = UiFactory.Button(column, "ContinueBtn", "", Theme.Mint);
+        Bind(resume.GetComponentInChildren<TextLabel>()!, LocalizationMap.Shared.PauseContinue);
         resume.gameObject.AddComponent<UIPauseGameBtn>()._mode = UIPauseGameBtn.PauseBtnSettings.Unpause;
-        var menu = UiFactory.Button(column, "GoToMenuBtn", Text(LocalizationMap.Shared.GoToMenu, "Menu"), Theme.Yellow);
+        var menu = UiFactory.Button(column, "GoToMenuBtn", "", Theme.Yellow);
+        Bind(menu.GetComponentInChildren<TextLabel>()!, LocalizationMap.Shared.GoToMenu);
         menu.gameObject.AddComponent<UIGoToMenuBtn>();
 
         var view = root.gameObject.AddComponent<UIPauseView>();
-        view._descLocalizeStringEvent = description;
+        view._descLocalizeStringEvent = Bind(description, LocalizationMap.Shared.Pause).GetComponent<LocalizeStringEvent>();
         resume.gameObject.AddComponent<XButton>().objectsToClose = [root.gameObject];
         return view;
     }
@@ -154,17 +156,10 @@ public static class FoundationTemplates
         return canvas.gameObject;
     }
 
-    // Builders run before a locale may be chosen; the label is refreshed by its owner where it matters.
-    private static string Text(LocalizedStringContainer entry, string fallback)
+    /// <summary>Makes the label follow a localised entry, locale changes included.</summary>
+    private static TextLabel Bind(TextLabel label, LocalizedStringContainer entry)
     {
-        try
-        {
-            var text = entry.LocalizedValue;
-            return string.IsNullOrEmpty(text) ? fallback : text;
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            return fallback;
-        }
+        label.gameObject.AddComponent<LocalizeStringEvent>().StringReference = entry.LocalizedString;
+        return label;
     }
 }

@@ -67,7 +67,7 @@ public sealed class ClientManager : INetworkObjectResolver
     private void SetState(LocalConnectionState state)
     {
         State = state;
-        OnClientConnectionState?.Invoke(new ClientConnectionStateArgs(state));
+        Listeners.Raise(OnClientConnectionState, new ClientConnectionStateArgs(state));
     }
 
     internal void Poll() => _transport?.Poll();
@@ -274,22 +274,10 @@ public sealed class ClientManager : INetworkObjectResolver
         obj.IsClient = true;
         _objects[objectId] = obj;
         foreach (var behaviour in behaviours)
-            Safe(behaviour, b => b.OnStartClient());
+            Listeners.Run(() => behaviour.OnStartClient(), behaviour);
         if (obj.IsOwner)
             foreach (var behaviour in behaviours)
-                Safe(behaviour, b => b.OnOwnershipClient(null));
-    }
-
-    private static void Safe(NetworkBehaviour behaviour, Action<NetworkBehaviour> action)
-    {
-        try
-        {
-            action(behaviour);
-        }
-        catch (Exception e)
-        {
-            Debug.LogException(e, behaviour);
-        }
+                Listeners.Run(() => behaviour.OnOwnershipClient(null), behaviour);
     }
 
     private void HandleOwnerChanged(NetworkReader reader)
@@ -301,7 +289,7 @@ public sealed class ClientManager : INetworkObjectResolver
         if (!obj.IsServer)
             obj.Owner = OwnerFor(ownerId);
         foreach (var behaviour in obj.NetworkBehaviours)
-            Safe(behaviour, b => b.OnOwnershipClient(previous));
+            Listeners.Run(() => behaviour.OnOwnershipClient(previous), behaviour);
     }
 
     private void HandleSyncValues(NetworkReader reader)
@@ -348,7 +336,7 @@ public sealed class ClientManager : INetworkObjectResolver
     {
         if (_objects.Remove(obj.ObjectId))
             foreach (var behaviour in obj.NetworkBehaviours)
-                Safe(behaviour, b => b.OnStopClient());
+                Listeners.Run(() => behaviour.OnStopClient(), behaviour);
     }
 
     internal void RemoveObject(NetworkObject obj, bool destroy)
@@ -356,7 +344,7 @@ public sealed class ClientManager : INetworkObjectResolver
         if (!_objects.Remove(obj.ObjectId))
             return;
         foreach (var behaviour in obj.NetworkBehaviours)
-            Safe(behaviour, b => b.OnStopClient());
+            Listeners.Run(() => behaviour.OnStopClient(), behaviour);
         if (obj.IsServer)
         {
             obj.IsClient = false;

@@ -75,6 +75,18 @@ public sealed class RaylibBackend : IEngineBackend
             input.TypeText("\b");
         if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter))
             input.TypeText("\n");
+        bool control = Rl.IsKeyDown(KeyboardKey.LeftControl) || Rl.IsKeyDown(KeyboardKey.RightControl);
+        if (control && Rl.IsKeyPressed(KeyboardKey.V))
+            input.TypeText(Pasteable(Rl.GetClipboardText_()));
+    }
+
+    // Pasted text arrives as typed text: one line, without control characters (a pasted newline would submit).
+    private static string Pasteable(string? clipboard)
+    {
+        if (string.IsNullOrEmpty(clipboard))
+            return "";
+        var line = clipboard.Split('\n')[0];
+        return new string(line.Where(c => !char.IsControl(c)).Take(1000).ToArray());
     }
 
     public void Dispose()

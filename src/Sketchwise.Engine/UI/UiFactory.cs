@@ -272,6 +272,8 @@ public static class UiFactory
         text.rectTransform.offsetMin = new Vector2(24, 0);
         text.rectTransform.offsetMax = new Vector2(-24, 0);
         text.enableWordWrapping = false;
+        // Text longer than the field stays inside it.
+        rt.gameObject.AddComponent<RectMask2D>();
         var field = rt.gameObject.AddComponent<InputField>();
         field.targetGraphic = image;
         field.textComponent = text;

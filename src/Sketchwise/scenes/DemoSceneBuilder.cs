@@ -204,6 +204,8 @@ public static class DemoSceneBuilder
         Place(back.rectTransform, new Vector2(1, 1), new Vector2(-16, -16), new Vector2(150, 44));
         back.raycastTarget = false;
         badge.transform.SetAsLastSibling();
+        // A sticker stuck on at an angle: rotated widgets draw like upright ones.
+        badge.transform.localEulerAngles = back.transform.localEulerAngles = new Vector3(0, 0, -8);
     }
 
     // A world-space sprite through the main camera.

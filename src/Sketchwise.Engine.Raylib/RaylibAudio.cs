@@ -28,6 +28,9 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Opens the default sound device, or returns null when there is none.</summary>
     public static RaylibAudio? TryOpen()
     {
+        // Without sound hardware (servers, virtual displays) the sound library only prints errors: stay silent.
+        if (OperatingSystem.IsLinux() && !HasSoundDevice())
+            return null;
         try
         {
             Rl.InitAudioDevice();
@@ -36,6 +39,23 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return null;
+        }
+    }
+
+    private static bool HasSoundDevice()
+    {
+        try
+        {
+            return Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any()
+                || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"));
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

@@ -16,6 +16,8 @@ public sealed class RaylibBackend : IEngineBackend
 
     public RaylibBackend(string title = "Sketchwise", int width = 1280, int height = 720, bool hidden = false, bool withAudio = true)
     {
+        if (DisplayProbe.Problem() is { } problem)
+            throw new InvalidOperationException(problem);
         Rl.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         if (hidden)

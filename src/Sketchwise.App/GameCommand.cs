@@ -48,6 +48,9 @@ public static class GameCommand
                 case "--frametime-test":
                     frameTimeTest = true;
                     break;
+                case "--help" or "-h":
+                    Console.WriteLine(UsageText);
+                    return 0;
                 default:
                     return Usage($"unknown option {args[i]}");
             }
@@ -78,6 +81,8 @@ public static class GameCommand
             backend.Renderer.FramePresenting += () =>
             {
                 frame++;
+                if (frame == 2)
+                    Console.WriteLine($"running {scene}");
                 probe?.Record(backend.Renderer.LastFrameWorkSeconds);
                 if (frames > 0 && frame == frames)
                 {
@@ -105,10 +110,13 @@ public static class GameCommand
         Console.WriteLine($"screenshot {shot.width}x{shot.height} written to {path}");
     }
 
+    private const string UsageText =
+        "usage: sketchwise [--screenshot FILE [--frames N]] [--frametime-test [--frames N]] [--scene NAME] [--size WxH]";
+
     private static int Usage(string problem)
     {
         Console.Error.WriteLine($"sketchwise: {problem}");
-        Console.Error.WriteLine("usage: sketchwise [--screenshot FILE [--frames N]] [--frametime-test [--frames N]] [--scene NAME] [--size WxH]");
+        Console.Error.WriteLine(UsageText);
         return 2;
     }
 

@@ -11,10 +11,13 @@ namespace Sketchwise.Engine.Raylib;
 public sealed class RaylibBackend : IEngineBackend
 {
     private readonly RaylibRenderBackend _render;
+    private readonly RaylibAudio? _audio;
     private bool _cursorVisible = true;
 
-    public RaylibBackend(string title = "Sketchwise", int width = 1280, int height = 720, bool hidden = false)
+    public RaylibBackend(string title = "Sketchwise", int width = 1280, int height = 720, bool hidden = false, bool withAudio = true)
     {
+        if (DisplayProbe.Problem() is { } problem)
+            throw new InvalidOperationException(problem);
         Rl.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         if (hidden)
@@ -25,8 +28,10 @@ public sealed class RaylibBackend : IEngineBackend
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Rl.SetWindowMinSize(480, 270);
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetTargetFPS(60);
+        // The render backend paces frames itself: Raylib's wait overshoots on a busy machine and never makes up for it.
+        Rl.SetTargetFPS(0);
         _render = new RaylibRenderBackend();
+        _audio = withAudio ? RaylibAudio.TryOpen() : null;
         Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
 
@@ -38,9 +43,10 @@ public sealed class RaylibBackend : IEngineBackend
 
     public RaylibRenderBackend Renderer => _render;
 
-    public IAudioBackend? Audio => null;
+    /// <summary>The sound device, or null when the machine has none (the game then stays silent with the same timing).</summary>
+    public IAudioBackend? Audio => _audio;
 
-    public void SetTargetFrameRate(int framesPerSecond) => Rl.SetTargetFPS(framesPerSecond);
+    public void SetTargetFrameRate(int framesPerSecond) => _render.SetFrameRate(framesPerSecond);
 
     public void PollInput(InputState input)
     {
@@ -72,10 +78,23 @@ public sealed class RaylibBackend : IEngineBackend
             input.TypeText("\b");
         if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter))
             input.TypeText("\n");
+        bool control = Rl.IsKeyDown(KeyboardKey.LeftControl) || Rl.IsKeyDown(KeyboardKey.RightControl);
+        if (control && Rl.IsKeyPressed(KeyboardKey.V))
+            input.TypeText(Pasteable(Rl.GetClipboardText_()));
+    }
+
+    // Pasted text arrives as typed text: one line, without control characters (a pasted newline would submit).
+    private static string Pasteable(string? clipboard)
+    {
+        if (string.IsNullOrEmpty(clipboard))
+            return "";
+        var line = clipboard.Split('\n')[0];
+        return new string(line.Where(c => !char.IsControl(c)).Take(1000).ToArray());
     }
 
     public void Dispose()
     {
+        _audio?.Dispose();
         _render.Dispose();
         if (Rl.IsWindowReady())
             Rl.CloseWindow();

@@ -42,6 +42,36 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDrawListRenderer, IDi
         FramePresenting?.Invoke();
         Rl.EndDrawing();
         _drawing = false;
+        Pace();
+    }
+
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private double _frameSeconds = 1.0 / 60;
+    private double _nextFrame = -1;
+
+    /// <summary>Frames a second the window keeps to (0 or less: as fast as it can).</summary>
+    public void SetFrameRate(int framesPerSecond)
+    {
+        _frameSeconds = framesPerSecond > 0 ? 1.0 / framesPerSecond : 0;
+        _nextFrame = -1;
+    }
+
+    // Frames are due on a fixed schedule: a frame that ends late is made up by a shorter wait before the next,
+    // so the average holds the rate on a busy machine; one late by more than a period restarts the schedule.
+    private void Pace()
+    {
+        if (_frameSeconds <= 0)
+            return;
+        double now = _clock.Elapsed.TotalSeconds;
+        // _nextFrame is when this frame should end.
+        _nextFrame = _nextFrame < 0 ? now : _nextFrame + _frameSeconds;
+        if (now > _nextFrame + _frameSeconds)
+            _nextFrame = now;
+        double wait = _nextFrame - now;
+        if (wait > 0.003)
+            Thread.Sleep((int)((wait - 0.002) * 1000));
+        while (_clock.Elapsed.TotalSeconds < _nextFrame)
+            Thread.Yield();
     }
 
     /// <summary>Raised when a frame is fully drawn, just before it is shown: the moment to capture it.</summary>

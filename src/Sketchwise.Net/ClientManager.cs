@@ -40,6 +40,7 @@ public sealed class ClientManager : INetworkObjectResolver
         if (State != LocalConnectionState.Stopped)
             return false;
         _transport = transport;
+        StoppedLocally = false;
         transport.Connected += OnTransportConnected;
         transport.Disconnected += OnTransportDisconnected;
         transport.Received += OnTransportReceived;
@@ -48,10 +49,14 @@ public sealed class ClientManager : INetworkObjectResolver
         return true;
     }
 
+    /// <summary>The last connection was ended by this process (not lost or refused).</summary>
+    public bool StoppedLocally { get; private set; }
+
     public void StopConnection()
     {
         if (_transport == null)
             return;
+        StoppedLocally = true;
         var transport = _transport;
         transport.Disconnect();
         // The transport's disconnect notice normally ends the connection; make sure it is ended.
@@ -62,7 +67,7 @@ public sealed class ClientManager : INetworkObjectResolver
     private void SetState(LocalConnectionState state)
     {
         State = state;
-        OnClientConnectionState?.Invoke(new ClientConnectionStateArgs(state));
+        Listeners.Raise(OnClientConnectionState, new ClientConnectionStateArgs(state));
     }
 
     internal void Poll() => _transport?.Poll();
@@ -269,22 +274,10 @@ public sealed class ClientManager : INetworkObjectResolver
         obj.IsClient = true;
         _objects[objectId] = obj;
         foreach (var behaviour in behaviours)
-            Safe(behaviour, b => b.OnStartClient());
+            Listeners.Run(() => behaviour.OnStartClient(), behaviour);
         if (obj.IsOwner)
             foreach (var behaviour in behaviours)
-                Safe(behaviour, b => b.OnOwnershipClient(null));
-    }
-
-    private static void Safe(NetworkBehaviour behaviour, Action<NetworkBehaviour> action)
-    {
-        try
-        {
-            action(behaviour);
-        }
-        catch (Exception e)
-        {
-            Debug.LogException(e, behaviour);
-        }
+                Listeners.Run(() => behaviour.OnOwnershipClient(null), behaviour);
     }
 
     private void HandleOwnerChanged(NetworkReader reader)
@@ -296,7 +289,7 @@ public sealed class ClientManager : INetworkObjectResolver
         if (!obj.IsServer)
             obj.Owner = OwnerFor(ownerId);
         foreach (var behaviour in obj.NetworkBehaviours)
-            Safe(behaviour, b => b.OnOwnershipClient(previous));
+            Listeners.Run(() => behaviour.OnOwnershipClient(previous), behaviour);
     }
 
     private void HandleSyncValues(NetworkReader reader)
@@ -343,7 +336,7 @@ public sealed class ClientManager : INetworkObjectResolver
     {
         if (_objects.Remove(obj.ObjectId))
             foreach (var behaviour in obj.NetworkBehaviours)
-                Safe(behaviour, b => b.OnStopClient());
+                Listeners.Run(() => behaviour.OnStopClient(), behaviour);
     }
 
     internal void RemoveObject(NetworkObject obj, bool destroy)
@@ -351,7 +344,7 @@ public sealed class ClientManager : INetworkObjectResolver
         if (!_objects.Remove(obj.ObjectId))
             return;
         foreach (var behaviour in obj.NetworkBehaviours)
-            Safe(behaviour, b => b.OnStopClient());
+            Listeners.Run(() => behaviour.OnStopClient(), behaviour);
         if (obj.IsServer)
         {
             obj.IsClient = false;

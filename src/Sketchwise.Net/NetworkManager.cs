@@ -5,9 +5,10 @@ namespace Sketchwise.Net;
 
 /// <summary>
 /// One network peer: a server, a client, or both (a host). Network events are polled on the main thread at
-/// the start of each frame; synchronised values and queued messages go out at the end of it.
+/// the start of each frame's updates; synchronised values and queued messages go out after the late updates.
 /// Several managers may live in one process (tests run a server and clients side by side).
 /// </summary>
+[ExecutionOrder(-1000)]
 public sealed class NetworkManager : MonoBehaviour
 {
     private static readonly List<NetworkManager> All = new();
@@ -53,11 +54,12 @@ public sealed class NetworkManager : MonoBehaviour
     {
         if (!All.Contains(this))
             All.Add(this);
+        // Received calls run before the game's own updates; the step ends after the game's late updates.
+        if (GetComponent<NetworkStepEnd>() == null)
+            gameObject.AddComponent<NetworkStepEnd>();
     }
 
     protected override void Update() => Poll();
-
-    protected override void LateUpdate() => Flush();
 
     protected override void OnDestroy()
     {

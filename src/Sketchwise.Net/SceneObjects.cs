@@ -1,4 +1,3 @@
-using System.Reflection;
 using Sketchwise.Engine;
 using Sketchwise.Engine.SceneManagement;
 
@@ -7,8 +6,6 @@ namespace Sketchwise.Net;
 /// <summary>The few engine scene operations the network needs, in one place.</summary>
 internal static class SceneObjects
 {
-    private static readonly Action<GameObject, Scene>? MoveToScene = FindMove();
-
     public static Scene? ActiveScene => SceneManager.GetActiveScene() is { isLoaded: true } scene ? scene : null;
 
     public static IEnumerable<Scene> LoadedScenes()
@@ -41,18 +38,7 @@ internal static class SceneObjects
     {
         var copy = Sketchwise.Engine.Object.Instantiate(template);
         if (copy.scene != scene)
-            MoveToScene?.Invoke(copy, scene);
+            SceneManager.MoveGameObjectToScene(copy, scene);
         return copy;
-    }
-
-    private static Action<GameObject, Scene>? FindMove()
-    {
-        var method = typeof(SceneManager).GetMethod("MoveGameObjectToScene", BindingFlags.Public | BindingFlags.Static, [typeof(GameObject), typeof(Scene)]);
-        // Until the engine offers the move publicly, use its own internal operation.
-        method ??= typeof(GameObject).Assembly.GetType("Sketchwise.Engine.EngineWorld")
-            ?.GetMethod("MoveToScene", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static, [typeof(GameObject), typeof(Scene)]);
-        if (method == null)
-            return null;
-        return (go, scene) => method.Invoke(null, [go, scene]);
     }
 }

@@ -106,7 +106,7 @@ public sealed class ServerManager : INetworkObjectResolver
     private void SetState(LocalConnectionState state)
     {
         State = state;
-        OnServerConnectionState?.Invoke(new ServerConnectionStateArgs(state));
+        Listeners.Raise(OnServerConnectionState, new ServerConnectionStateArgs(state));
     }
 
     internal double Now => _clock.Elapsed.TotalSeconds;
@@ -123,7 +123,7 @@ public sealed class ServerManager : INetworkObjectResolver
         _scratch.WriteByte((byte)MessageType.Welcome);
         _scratch.WriteInt32(id);
         Enqueue(connection, _scratch);
-        OnRemoteConnectionState?.Invoke(connection, new RemoteConnectionStateArgs(RemoteConnectionState.Started, id));
+        Listeners.Raise(OnRemoteConnectionState, connection, new RemoteConnectionStateArgs(RemoteConnectionState.Started, id));
         _manager.SceneManager.SendStartScenes(connection);
     }
 
@@ -137,7 +137,7 @@ public sealed class ServerManager : INetworkObjectResolver
     {
         connection.IsActive = false;
         // Listeners still find the connection's player object while they handle the disconnect.
-        OnRemoteConnectionState?.Invoke(connection, new RemoteConnectionStateArgs(RemoteConnectionState.Stopped, connection.ClientId));
+        Listeners.Raise(OnRemoteConnectionState, connection, new RemoteConnectionStateArgs(RemoteConnectionState.Stopped, connection.ClientId));
         _clients.Remove(connection.ClientId);
         foreach (var obj in connection.Objects.ToList())
             if (obj.IsServer)
@@ -196,10 +196,10 @@ public sealed class ServerManager : INetworkObjectResolver
             owner.AddObject(obj);
         }
         foreach (var behaviour in obj.NetworkBehaviours)
-            behaviour.OnStartServer();
+            Listeners.Run(behaviour.OnStartServer, behaviour);
         if (obj.Owner != null)
             foreach (var behaviour in obj.NetworkBehaviours)
-                behaviour.OnOwnershipServer(null);
+                Listeners.Run(() => behaviour.OnOwnershipServer(null), behaviour);
         foreach (var connection in _clients.Values)
             if (connection.IsActive && obj.ServerScene != null && connection.Scenes.Contains(obj.ServerScene))
                 AddObserver(obj, connection);
@@ -230,16 +230,7 @@ public sealed class ServerManager : INetworkObjectResolver
             Enqueue(connection, _scratch);
         _dirty.Remove(obj);
         foreach (var behaviour in obj.NetworkBehaviours)
-        {
-            try
-            {
-                behaviour.OnStopServer();
-            }
-            catch (Exception e)
-            {
-                Debug.LogException(e, behaviour);
-            }
-        }
+            Listeners.Run(behaviour.OnStopServer, behaviour);
         obj.Owner?.RemoveObject(obj);
         var wasClient = obj.IsClient;
         if (wasClient)
@@ -265,7 +256,7 @@ public sealed class ServerManager : INetworkObjectResolver
         foreach (var connection in obj.Observers)
             Enqueue(connection, _scratch);
         foreach (var behaviour in obj.NetworkBehaviours)
-            behaviour.OnOwnershipServer(previous);
+            Listeners.Run(() => behaviour.OnOwnershipServer(previous), behaviour);
     }
 
     internal void AddObserver(NetworkObject obj, NetworkConnection connection)
@@ -276,7 +267,7 @@ public sealed class ServerManager : INetworkObjectResolver
         WriteSpawn(_scratch, obj);
         Enqueue(connection, _scratch);
         foreach (var behaviour in obj.NetworkBehaviours)
-            behaviour.OnSpawnServer(connection);
+            Listeners.Run(() => behaviour.OnSpawnServer(connection), behaviour);
     }
 
     private static void WriteSpawn(NetworkWriter writer, NetworkObject obj)

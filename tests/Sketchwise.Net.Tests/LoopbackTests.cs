@@ -37,6 +37,15 @@ public class LoopbackTests
         session.Until(() => Calls<PlayerSettings>(session.PlayerOn(a, b)).GetUsername() == "Bea"
             && Calls<PlayerSettings>(session.PlayerOn(c, b)).GetUsername() == "Bea", "user name");
 
+        // Spawn and despawn of an object without owner.
+        var spare = SceneObjectsForTest.InstantiateIn(session.PlayerTemplate, session.ServerLobby).GetComponent<NetworkObject>()!;
+        session.Server.ServerManager.Spawn(spare);
+        var spareId = spare.ObjectId;
+        session.Until(() => session.Clients.All(x => x.ClientManager.Objects.ContainsKey(spareId)), "the spawn");
+        Assert.All(session.Clients, x => Assert.Null(x.ClientManager.Objects[spareId].Owner));
+        spare.Despawn();
+        session.Until(() => session.Clients.All(x => !x.ClientManager.Objects.ContainsKey(spareId)), "the despawn");
+
         // Two room instances, one per client.
         var scenes = session.Server.SceneManager;
         var loaded = new List<SceneLoadEndEventArgs>();

@@ -145,4 +145,20 @@ public class PrimitiveWireTests
             }
         }
     }
+
+    private enum Sample
+    {
+        First,
+        Second = 64,
+    }
+
+    [Fact]
+    public void Colours_vectors_and_enumerations()
+    {
+        Assert.Equal("0A 14 1E FF", Write(w => w.Write(new Sketchwise.Engine.Color32(10, 20, 30, 255))));
+        Assert.Equal("00 00 80 3F 00 00 00 C0", Write(w => w.Write(new Sketchwise.Engine.Vector2(1, -2))));
+        Assert.Equal("80 01", Write(w => w.Write(Sample.Second)));
+        Assert.Equal(Sample.Second, new NetworkReader(Hex.Parse("80 01")).Read<Sample>());
+        Assert.Equal(new Sketchwise.Engine.Vector2(1, -2), new NetworkReader(Hex.Parse("00 00 80 3F 00 00 00 C0")).Read<Sketchwise.Engine.Vector2>());
+    }
 }

@@ -159,6 +159,7 @@ public class SessionTests
             Calls<ClientInstance>(session.PlayerOn(a, a)).CmdVerifyVersion(1);
             session.Until(() => a.ClientManager.State == LocalConnectionState.Stopped, "A to be disconnected");
             Assert.Equal(ClientInstance.OutOfDateText, shown);
+            Assert.True(a.ClientManager.StoppedLocally);
             session.Until(() => session.Server.ServerManager.Clients.Count == 1, "server to drop A");
             Assert.True(b.ClientManager.Started);
         }
@@ -303,5 +304,60 @@ public class SessionTests
         Assert.Equal(Enumerable.Range(0, 10), FromHonest());
         Assert.True(session.Server.ServerManager.DroppedMessages > 0);
         Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Message_size_and_rate_are_bounded_per_connection()
+    {
+        using var session = new NetSession(2);
+        session.WaitForPlayers();
+        var (flooder, other) = (session.Clients[0], session.Clients[1]);
+        var limits = session.Server.ServerManager.Limits;
+        limits.MessageBurst = 100;
+        limits.MessagesPerSecond = 1;
+        using var log = Debug.Capture();
+        var flooding = Calls<TestCalls>(session.PlayerOn(flooder, flooder));
+        for (var i = 0; i < 150; i++)
+            flooding.CmdSay(i, null);
+        flooding.CmdSay(1000, new string('x', limits.MaxMessageBytes));
+        var onServer = Calls<TestCalls>(session.PlayerOnServer(flooder));
+        session.Frames(5);
+        Assert.InRange(onServer.ServerReceived.Count, 99, 101);
+        Assert.DoesNotContain(onServer.ServerReceived, r => r.N == 1000);
+        Assert.InRange(log.Entries.Count(e => e.Type == LogType.Warning), 1, limits.LoggedProblemsPerSecond);
+
+        // The other connection has its own allowance.
+        Calls<TestCalls>(session.PlayerOn(other, other)).CmdSay(7, null);
+        var otherOnServer = Calls<TestCalls>(session.PlayerOnServer(other));
+        session.Until(() => otherOnServer.ServerReceived.Count == 1, "the other client's call");
+    }
+
+    [Fact]
+    public void A_throwing_listener_does_not_break_the_disconnect()
+    {
+        using var session = new NetSession(2);
+        session.WaitForPlayers();
+        var (a, b) = (session.Clients[0], session.Clients[1]);
+        session.Server.ServerManager.OnRemoteConnectionState += (_, _) => throw new InvalidOperationException("listener fault");
+        using var log = Debug.Capture();
+        var bPlayer = session.PlayerOnServer(b)!.ObjectId;
+        b.ClientManager.StopConnection();
+        session.Until(() => session.Server.ServerManager.Clients.Count == 1 && !a.ClientManager.Objects.ContainsKey(bPlayer), "B to be removed");
+        Assert.Contains(log.Errors, e => e.Message.Contains("listener fault"));
+    }
+
+    [Fact]
+    public void A_load_of_an_unknown_scene_ends_with_what_could_be_loaded()
+    {
+        using var session = new NetSession(1);
+        var loads = new List<SceneLoadEndEventArgs>();
+        session.Server.SceneManager.OnLoadEnd += loads.Add;
+        using var log = Debug.Capture();
+        session.Server.SceneManager.LoadConnectionScenes(new SceneLoadData(["NoSuchScene", NetSession.RoomScene]) { Options = { AllowStacking = true } });
+        session.Until(() => loads.Count == 1, "the load end");
+        session.Frames(3);
+        Assert.Single(loads);
+        Assert.Equal(NetSession.RoomScene, loads[0].LoadedScenes.Single().name);
+        Assert.NotEmpty(log.Errors);
     }
 }

@@ -38,6 +38,18 @@ public sealed class AppProcess : IDisposable
         }
     }
 
+    /// <summary>Waits until the app has printed a line containing <paramref name="text"/> (its frames are running).</summary>
+    public void WaitForOutput(string text, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (!Output.Contains(text, StringComparison.Ordinal))
+        {
+            if (_process.HasExited || DateTime.UtcNow > until)
+                throw new TimeoutException($"the app never printed '{text}'; output:\n{Output}");
+            Thread.Sleep(50);
+        }
+    }
+
     /// <summary>Waits for the app to end and returns its exit code.</summary>
     public int WaitForExit(TimeSpan timeout)
     {

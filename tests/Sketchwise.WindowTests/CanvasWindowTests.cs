@@ -31,6 +31,11 @@ public class CanvasWindowTests(ITestOutputHelper output)
             return;
         }
         Sketchwise.Engine.Debug.WriteToConsole = false;
+        // A data folder of its own: no saved colour of the machine's player changes the pen.
+        var dataPath = HeadlessHost.TempDataPath();
+        Directory.CreateDirectory(dataPath);
+        Application.persistentDataPath = dataPath;
+        Preferences.Reload();
         using var backend = new RaylibBackend("Sketchwise canvas window test", WindowWidth, WindowHeight);
         using var host = new EngineHost();
         var window = FindWindow();
@@ -57,9 +62,19 @@ public class CanvasWindowTests(ITestOutputHelper output)
         CanvasDemoScene.Register();
         SceneManager.LoadScene(CanvasDemoScene.Name);
         host.Run(backend);
+        Sketchwise.Engine.Debug.CloseLogFile();
+        try
+        {
+            Directory.Delete(dataPath, true);
+        }
+        catch (IOException)
+        {
+        }
 
         Assert.NotNull(shot);
         Assert.NotNull(buffer);
+        // The surface keeps its layout size whatever the window's size.
+        Assert.Equal((CanvasDemoScene.CanvasWidth, CanvasDemoScene.CanvasHeight), (canvas!.Width, canvas.Height));
         Compare(shot!, buffer!, canvas!);
     }
 

@@ -34,15 +34,17 @@ public class WindowTests
     {
         var file = Path.Combine(Path.GetTempPath(), $"sketchwise-press-{Guid.NewGuid():N}.png");
         var (press, lamp) = DemoPoints();
-        using (var app = new AppProcess("--screenshot", file, "--frames", "360", "--size", $"{Width}x{Height}"))
+        using (var app = new AppProcess("--screenshot", file, "--frames", "300", "--size", $"{Width}x{Height}"))
         {
+            // Fonts load in the first frame: click once frames are running, or the press falls between two polls.
+            app.WaitForOutput("running DemoScene", Patience);
             var window = AppProcess.Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Sketchwise$").Split('\n')[0].Trim();
             string x = ((int)press.x).ToString(), y = ((int)(Height - press.y)).ToString();
             AppProcess.Run("xdotool", "mousemove", "--window", window, x, y);
             Thread.Sleep(200);
             // Held for a few frames: the window reads the button's state once a frame.
             AppProcess.Run("xdotool", "mousedown", "1");
-            Thread.Sleep(200);
+            Thread.Sleep(400);
             AppProcess.Run("xdotool", "mouseup", "1");
             Assert.True(app.WaitForExit(Patience) == 0, app.Output);
         }

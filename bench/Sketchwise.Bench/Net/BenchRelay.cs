@@ -19,9 +19,6 @@ public class BenchRelay : NetworkBehaviour
 
     public static LatencyHistogram? Latency { get; set; }
 
-    /// <summary>Time from a segment's sending to its arrival at the server.</summary>
-    public static LatencyHistogram? ToServer { get; set; }
-
     private static double Since(DrawPencilMethod segment) =>
         Stopwatch.GetElapsedTime(SentAt[(int)segment.From.x][(int)segment.From.y]).TotalMilliseconds;
 
@@ -32,7 +29,6 @@ public class BenchRelay : NetworkBehaviour
             return;
         if (connection == null || !Rooms.TryGetValue(connection, out var members))
             return;
-        ToServer?.Add(Since(segment));
         foreach (var member in members)
             if (member != connection)
                 T_ApplyDrawPencilMethod(member, segment);

@@ -15,6 +15,21 @@ public sealed class LatencyHistogram
         Count++;
     }
 
+    /// <summary>The non-empty buckets as "index:count" words, for handing results between processes.</summary>
+    public string Serialize() =>
+        string.Join(' ', _counts.Select((c, i) => (c, i)).Where(x => x.c > 0).Select(x => $"{x.i}:{x.c}"));
+
+    public void Merge(string serialized)
+    {
+        foreach (var word in serialized.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = word.Split(':');
+            var count = long.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
+            _counts[int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture)] += count;
+            Count += count;
+        }
+    }
+
     public double Percentile(double p)
     {
         var target = (long)Math.Ceiling(Count * p);

@@ -8,6 +8,7 @@ internal static class NetBenchmarks
     internal static void Register()
     {
         ConsoleBenchmarks.Register("relay", RelayBenchmark.Run);
+        ConsoleBenchmarks.Register("relay-clients", RelayClients.Run);
         ConsoleBenchmarks.Register("fuzz", FuzzBenchmark.Run);
     }
 }

@@ -17,6 +17,9 @@ public sealed class FontFace
     public int Descender { get; }
     public int LineGap { get; }
 
+    /// <summary>Height of capital letters in font units (from the OS/2 table, else the outline of "H").</summary>
+    public int CapHeight { get; }
+
     private FontFace(string path, byte[] data)
     {
         Path = path;
@@ -38,6 +41,28 @@ public sealed class FontFace
             _advances[g] = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(hmtx + m * 4));
         }
         ReadCharacterMap(data, Table(tables, "cmap"));
+        CapHeight = ReadCapHeight(data, tables, head);
+    }
+
+    private int ReadCapHeight(byte[] data, Dictionary<string, int> tables, int head)
+    {
+        if (tables.TryGetValue("OS/2", out var os2) && BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(os2)) >= 2)
+        {
+            int cap = BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(os2 + 88));
+            if (cap > 0)
+                return cap;
+        }
+        if (tables.TryGetValue("loca", out var loca) && tables.TryGetValue("glyf", out var glyf) && _glyphOfCodepoint.TryGetValue('H', out var h))
+        {
+            bool longOffsets = BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(head + 50)) == 1;
+            int offset = longOffsets
+                ? (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(loca + h * 4))
+                : BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(loca + h * 2)) * 2;
+            int yMax = BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(glyf + offset + 8));
+            if (yMax > 0)
+                return yMax;
+        }
+        return (int)(Ascender * 0.7f);
     }
 
     /// <summary>Loads a face; throws <see cref="InvalidDataException"/> for a file that is not TrueType.</summary>

@@ -45,6 +45,14 @@ public static class SceneManager
         return SceneOperations.QueueLoad(name, mode, parameters);
     }
 
+    /// <summary>Moves a root object, with its children, into another loaded scene.</summary>
+    public static void MoveGameObjectToScene(GameObject root, Scene scene)
+    {
+        if (root.transform.parent != null)
+            throw new ArgumentException($"Only root objects move between scenes; '{root.name}' has a parent.", nameof(root));
+        EngineWorld.MoveToScene(root, scene);
+    }
+
     public static AsyncOperation UnloadSceneAsync(Scene scene) => SceneOperations.QueueUnload(scene);
 
     public static AsyncOperation? UnloadSceneAsync(string name)

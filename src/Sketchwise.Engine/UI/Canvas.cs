@@ -11,7 +11,6 @@ public class Canvas : MonoBehaviour
     public Camera? worldCamera;
     /// <summary>Reference pixels per world unit for a camera canvas: 108 puts the 1080-pixel canvas in view of a size-5 camera.</summary>
     public float referencePixelsPerUnit = 108f;
-    public bool overrideSorting;
 
     public RectTransform rectTransform => (RectTransform)transform;
 

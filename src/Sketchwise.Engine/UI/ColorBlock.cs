@@ -11,8 +11,8 @@ public struct ColorBlock
     public static ColorBlock defaultColorBlock => new()
     {
         normalColor = Color.white,
-        highlightedColor = new Color(1.08f, 1.08f, 1.08f, 1f),
-        pressedColor = new Color(0.82f, 0.82f, 0.82f, 1f),
+        highlightedColor = new Color(1.12f, 1.12f, 1.12f, 1f),
+        pressedColor = new Color(0.8f, 0.8f, 0.8f, 1f),
         disabledColor = new Color(0.85f, 0.85f, 0.85f, 0.5f),
     };
 }

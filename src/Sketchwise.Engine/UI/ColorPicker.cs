@@ -112,39 +112,11 @@ public class ColorPicker : MonoBehaviour
         _hueHandle.anchorMax = new Vector2(1, _h);
     }
 
-    public static Color HsvToRgb(float h, float s, float v)
-    {
-        h = (h - MathF.Floor(h)) * 6f;
-        int sector = (int)h % 6;
-        float f = h - MathF.Floor(h);
-        float p = v * (1 - s), q = v * (1 - s * f), t = v * (1 - s * (1 - f));
-        return sector switch
-        {
-            0 => new Color(v, t, p),
-            1 => new Color(q, v, p),
-            2 => new Color(p, v, t),
-            3 => new Color(p, q, v),
-            4 => new Color(t, p, v),
-            _ => new Color(v, p, q),
-        };
-    }
+    private static Color HsvToRgb(float h, float s, float v) => Color.HSVToRGB(h, s, v);
 
-    public static (float h, float s, float v) RgbToHsv(Color c)
+    private static (float h, float s, float v) RgbToHsv(Color c)
     {
-        float r = Mathf.Clamp01(c.r), g = Mathf.Clamp01(c.g), b = Mathf.Clamp01(c.b);
-        float max = MathF.Max(r, MathF.Max(g, b)), min = MathF.Min(r, MathF.Min(g, b)), d = max - min;
-        float h = 0;
-        if (d > 0)
-        {
-            if (max == r)
-                h = (g - b) / d / 6f;
-            else if (max == g)
-                h = (2 + (b - r) / d) / 6f;
-            else
-                h = (4 + (r - g) / d) / 6f;
-            if (h < 0)
-                h += 1;
-        }
-        return (h, max <= 0 ? 0 : d / max, max);
+        Color.RGBToHSV(new Color(Mathf.Clamp01(c.r), Mathf.Clamp01(c.g), Mathf.Clamp01(c.b)), out var h, out var sat, out var v);
+        return (h, sat, v);
     }
 }

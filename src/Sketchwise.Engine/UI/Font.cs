@@ -25,6 +25,25 @@ public sealed class Font
 
     public FontFace Primary => _faces[0];
 
+    /// <summary>
+    /// The em size a face is set at for text of em size <paramref name="size"/>: fallbacks are scaled so their
+    /// capitals stand as tall as the primary face's, and mixed lines look like one typeface.
+    /// </summary>
+    public float SizeFor(FontFace face, float size)
+    {
+        if (ReferenceEquals(face, _faces[0]) || face.CapHeight <= 0)
+            return size;
+        float primary = (float)_faces[0].CapHeight / _faces[0].UnitsPerEm, own = (float)face.CapHeight / face.UnitsPerEm;
+        return size * Math.Clamp(primary / own, 0.7f, 1.3f);
+    }
+
+    /// <summary>How far a character advances at em size <paramref name="size"/>, in its face.</summary>
+    public float Advance(int codepoint, float size)
+    {
+        var face = FaceFor(codepoint);
+        return face.Advance(codepoint, SizeFor(face, size));
+    }
+
     /// <summary>The first face that has the character, else the primary face (which draws its missing-glyph box).</summary>
     public FontFace FaceFor(int codepoint)
     {

@@ -90,11 +90,18 @@ public class Image : Graphic
         float radius = Mathf.Min(cornerRadius, Mathf.Min(w, h) / 2);
         if (shadowColor.a > 0 && alpha > 0)
         {
+            // Under an opaque image straight below it only a lip shows: draw just the lip (big panels, fill rate).
+            float top = 0, lipHeight = h;
+            if (shadowOffset.x == 0 && shadowOffset.y < 0 && color.a * stateTint.a >= 1f && sprite is null)
+            {
+                lipHeight = Mathf.Min(h, 2 * radius - shadowOffset.y + 1);
+                top = h - lipHeight;
+            }
             var shadow = list.Add(DrawKind.Rect);
-            shadow.Transform = box.Then(Affine2D.Translation(x + shadowOffset.x, y - shadowOffset.y));
+            shadow.Transform = box.Then(Affine2D.Translation(x + shadowOffset.x, y + top - shadowOffset.y));
             shadow.Width = w;
-            shadow.Height = h;
-            shadow.Radius = radius;
+            shadow.Height = lipHeight;
+            shadow.Radius = Mathf.Min(radius, lipHeight / 2);
             shadow.Color = Faded(shadowColor, alpha);
         }
         var c = list.Add(DrawKind.Rect);

@@ -173,10 +173,18 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDes
     public string DisplayText =>
         contentType is ContentType.Password or ContentType.Pin ? new string(asteriskChar, _text.Length) : _text;
 
+    private TextAnchor? _ownAlignment;
+
     private void Refresh()
     {
         if (textComponent is not null && textComponent != null)
+        {
             textComponent.text = DisplayText;
+            // While typing past the field's width, the end of the text (where the caret is) stays in view.
+            _ownAlignment ??= textComponent.alignment;
+            bool overflows = _focused && textComponent.PreferredWidth > textComponent.rectTransform.rect.width;
+            textComponent.alignment = overflows ? TextAnchor.MiddleRight : _ownAlignment.Value;
+        }
         if (placeholder is not null && placeholder != null)
             placeholder.enabled = _text.Length == 0 && !_focused;
     }

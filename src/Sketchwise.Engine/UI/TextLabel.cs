@@ -41,11 +41,26 @@ public class TextLabel : Graphic
         return _layout;
     }
 
-    public override float PreferredWidth => TextLayout.Build(_text, Font, fontSize, float.PositiveInfinity, false, false).Width;
+    private (string text, Font font, float size) _widthKey;
+    private float _width = -1;
+
+    /// <summary>The width of the text on one line (cached: layout asks several times a frame).</summary>
+    public override float PreferredWidth
+    {
+        get
+        {
+            var key = (_text, Font, fontSize);
+            if (_width < 0 || key != _widthKey)
+            {
+                _widthKey = key;
+                _width = TextLayout.Build(_text, Font, fontSize, float.PositiveInfinity, false, false).Width;
+            }
+            return _width;
+        }
+    }
 
     public override float PreferredHeight => Layout(rectTransform.rect.width).Height;
 
-    /// <summary>The width of the text on one line, whatever the box.</summary>
     public float preferredWidth => PreferredWidth;
 
     public float preferredHeight => PreferredHeight;

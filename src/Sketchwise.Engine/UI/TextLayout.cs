@@ -25,7 +25,7 @@ public sealed class TextLayout
     {
         float width = 0;
         foreach (var rune in text.EnumerateRunes())
-            width += font.FaceFor(rune.Value).Advance(rune.Value, size);
+            width += font.Advance(rune.Value, size);
         return width;
     }
 
@@ -71,7 +71,7 @@ public sealed class TextLayout
             // A word longer than the box is broken between characters.
             foreach (var rune in word.EnumerateRunes())
             {
-                float w = font.FaceFor(rune.Value).Advance(rune.Value, size);
+                float w = font.Advance(rune.Value, size);
                 if (lineWidth + w > maxWidth && line.Length > 0)
                 {
                     Flush(line, font, size);
@@ -131,9 +131,10 @@ public sealed class TextLayout
             foreach (var rune in line.Text.EnumerateRunes())
             {
                 var face = font.FaceFor(rune.Value);
+                float faceSize = font.SizeFor(face, size);
                 if (rune.Value != ' ')
-                    glyphs.Add(new GlyphPlacement(face, rune.Value, x, baseline - face.AscentAt(size), face.PixelHeightAt(size)));
-                x += face.Advance(rune.Value, size);
+                    glyphs.Add(new GlyphPlacement(face, rune.Value, x, baseline - face.AscentAt(faceSize), face.PixelHeightAt(faceSize)));
+                x += face.Advance(rune.Value, faceSize);
             }
         }
     }

@@ -22,7 +22,7 @@ public static class Theme
 
     private static Font? _font;
 
-    /// <summary>Comic Neue Bold with DejaVu Sans Bold for the characters it lacks, from the assets' fonts folder.</summary>
+    /// <summary>Comic Neue Bold with DejaVu Sans for the characters it lacks, from the assets' fonts folder.</summary>
     public static Font Font
     {
         get => _font ??= LoadDefaultFont();
@@ -34,7 +34,7 @@ public static class Theme
         var folder = Path.Combine(AssetsFolder.Path, "fonts");
         if (!File.Exists(Path.Combine(folder, "ComicNeue-Bold.ttf")))
             folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        return Font.Load("Comic Neue", Path.Combine(folder, "ComicNeue-Bold.ttf"), Path.Combine(folder, "DejaVuSans-Bold.ttf"));
+        return Font.Load("Comic Neue", Path.Combine(folder, "ComicNeue-Bold.ttf"), Path.Combine(folder, "DejaVuSans.ttf"));
     }
 
     /// <summary>A lighter shade for hovering and a darker one for pressing.</summary>

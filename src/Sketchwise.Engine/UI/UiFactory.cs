@@ -193,14 +193,7 @@ public static class UiFactory
 
     public static Dropdown Dropdown(Transform parent, string name, IEnumerable<string> options)
     {
-        var rt = Rect(parent, name, Vector2.zero, Vector2.one);
-        var image = rt.gameObject.AddComponent<Image>();
-        image.color = Theme.Paper;
-        image.cornerRadius = Theme.Radius;
-        image.outlineWidth = 4;
-        image.outlineColor = Theme.Ink;
-        var layout = rt.gameObject.AddComponent<LayoutElement>();
-        layout.minHeight = layout.preferredHeight = Theme.ButtonHeight;
+        var (rt, image) = OutlinedBox(parent, name);
         var caption = Label(rt, "Label", "", Theme.BodyText, TextAnchor.MiddleLeft);
         caption.rectTransform.offsetMin = new Vector2(24, 0);
         caption.rectTransform.offsetMax = new Vector2(-64, 0);
@@ -212,6 +205,20 @@ public static class UiFactory
         dropdown.captionText = caption;
         dropdown.AddOptions(options);
         return dropdown;
+    }
+
+    // The white, ink-outlined box of fields and dropdowns, one button high in layouts.
+    private static (RectTransform rt, Image image) OutlinedBox(Transform parent, string name)
+    {
+        var rt = Rect(parent, name, Vector2.zero, Vector2.one);
+        var image = rt.gameObject.AddComponent<Image>();
+        image.color = Theme.Paper;
+        image.cornerRadius = Theme.Radius;
+        image.outlineWidth = 4;
+        image.outlineColor = Theme.Ink;
+        var layout = rt.gameObject.AddComponent<LayoutElement>();
+        layout.minHeight = layout.preferredHeight = Theme.ButtonHeight;
+        return (rt, image);
     }
 
     /// <summary>The open list of a dropdown: a full-screen blocker that closes it and the options under the dropdown.</summary>
@@ -256,14 +263,7 @@ public static class UiFactory
     /// <summary>A white field with an ink outline, a grey placeholder and the typed text.</summary>
     public static InputField InputField(Transform parent, string name, string placeholder = "", ContentType contentType = ContentType.Standard)
     {
-        var rt = Rect(parent, name, Vector2.zero, Vector2.one);
-        var image = rt.gameObject.AddComponent<Image>();
-        image.color = Theme.Paper;
-        image.cornerRadius = Theme.Radius;
-        image.outlineWidth = 4;
-        image.outlineColor = Theme.Ink;
-        var layout = rt.gameObject.AddComponent<LayoutElement>();
-        layout.minHeight = layout.preferredHeight = Theme.ButtonHeight;
+        var (rt, image) = OutlinedBox(parent, name);
         var hint = Label(rt, "Placeholder", placeholder, Theme.BodyText, TextAnchor.MiddleLeft, Theme.Disabled);
         hint.rectTransform.offsetMin = new Vector2(24, 0);
         hint.rectTransform.offsetMax = new Vector2(-24, 0);
@@ -272,6 +272,8 @@ public static class UiFactory
         text.rectTransform.offsetMin = new Vector2(24, 0);
         text.rectTransform.offsetMax = new Vector2(-24, 0);
         text.enableWordWrapping = false;
+        // Text longer than the field stays inside it.
+        rt.gameObject.AddComponent<RectMask2D>();
         var field = rt.gameObject.AddComponent<InputField>();
         field.targetGraphic = image;
         field.textComponent = text;

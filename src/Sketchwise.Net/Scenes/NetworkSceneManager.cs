@@ -109,15 +109,17 @@ public sealed class NetworkSceneManager
         var skipped = new List<string>();
         var pending = 0;
         var finished = false;
+        var starting = true;
 
         void Complete()
         {
-            if (finished || pending > 0)
+            // A load that fails at once must not end the request while later scenes are still being started.
+            if (finished || starting || pending > 0)
                 return;
             finished = true;
             foreach (var scene in loaded)
                 AdoptServerScene(scene, data.Options.AutomaticallyUnload);
-            Raise(OnLoadEnd, new SceneLoadEndEventArgs(new LoadQueueData(true, data, targets), loaded.ToArray(), skipped.ToArray()));
+            Listeners.Raise(OnLoadEnd, new SceneLoadEndEventArgs(new LoadQueueData(true, data, targets), loaded.ToArray(), skipped.ToArray()));
             foreach (var connection in targets)
                 foreach (var scene in used.Concat(loaded))
                     OrderLoad(connection, scene);
@@ -153,6 +155,7 @@ public sealed class NetworkSceneManager
                 Complete();
             });
         }
+        starting = false;
         Complete();
     }
 
@@ -203,8 +206,8 @@ public sealed class NetworkSceneManager
             _manager.ServerManager.Spawn(player, connection);
         }
         foreach (var scene in arrived)
-            Raise(OnClientPresenceChangeEnd, new ClientPresenceChangeEventArgs(scene, connection, true));
-        OnClientLoadedStartScenes?.Invoke(connection, true);
+            Listeners.Raise(OnClientPresenceChangeEnd, new ClientPresenceChangeEventArgs(scene, connection, true));
+        Listeners.Raise(OnClientLoadedStartScenes, connection, true);
     }
 
     internal void OnClientLoadedScene(NetworkConnection connection, int handle)
@@ -214,7 +217,7 @@ public sealed class NetworkSceneManager
         if (!_serverScenes.TryGetValue(handle, out var scene) || !scene.isLoaded || !connection.Scenes.Add(scene))
             return;
         ObserveScene(connection, scene);
-        Raise(OnClientPresenceChangeEnd, new ClientPresenceChangeEventArgs(scene, connection, true));
+        Listeners.Raise(OnClientPresenceChangeEnd, new ClientPresenceChangeEventArgs(scene, connection, true));
     }
 
     private void ObserveScene(NetworkConnection connection, Scene scene)
@@ -270,7 +273,7 @@ public sealed class NetworkSceneManager
             message.WriteInt32(scene.handle);
             _manager.ServerManager.SendToConnection(connection, message);
         }
-        Raise(OnClientPresenceChangeEnd, new ClientPresenceChangeEventArgs(scene, connection, false));
+        Listeners.Raise(OnClientPresenceChangeEnd, new ClientPresenceChangeEventArgs(scene, connection, false));
         UnloadIfEmpty(scene);
     }
 
@@ -326,7 +329,7 @@ public sealed class NetworkSceneManager
             message.WriteByte((byte)MessageType.StartScenesLoaded);
             _manager.ClientManager.Send(message);
             if (_manager.ClientManager.Connection is { } own)
-                OnClientLoadedStartScenes?.Invoke(own, false);
+                Listeners.Raise(OnClientLoadedStartScenes, own, false);
         }
 
         foreach (var (handle, name) in scenes)
@@ -371,7 +374,7 @@ public sealed class NetworkSceneManager
         {
             _clientLoading.Remove(handle);
             MapClientScene(handle, shared);
-            Raise(OnLoadEnd, new SceneLoadEndEventArgs(new LoadQueueData(false, data, []), [], [name]));
+            Listeners.Raise(OnLoadEnd, new SceneLoadEndEventArgs(new LoadQueueData(false, data, []), [], [name]));
             ReportLoaded(handle);
             return;
         }
@@ -389,7 +392,7 @@ public sealed class NetworkSceneManager
                 return;
             }
             MapClientScene(handle, scene);
-            Raise(OnLoadEnd, new SceneLoadEndEventArgs(new LoadQueueData(false, data, []), [scene], []));
+            Listeners.Raise(OnLoadEnd, new SceneLoadEndEventArgs(new LoadQueueData(false, data, []), [scene], []));
             ReportLoaded(handle);
         });
     }
@@ -437,22 +440,5 @@ public sealed class NetworkSceneManager
             }
         _serverScenes.Clear();
         _autoUnload.Clear();
-    }
-
-    private static void Raise<T>(Action<T>? handler, T args)
-    {
-        if (handler == null)
-            return;
-        foreach (var listener in handler.GetInvocationList())
-        {
-            try
-            {
-                ((Action<T>)listener)(args);
-            }
-            catch (Exception e)
-            {
-                Debug.LogException(e);
-            }
-        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Sketchwise.Engine;
 
 namespace Sketchwise.Net.Serialization;
 
@@ -26,6 +27,18 @@ public static class NetworkSerializers
         Register<float>((w, v) => w.WriteFloat(v), r => r.ReadFloat());
         Register<string?>((w, v) => w.WriteString(v), r => r.ReadString());
         Register<Guid>((w, v) => w.WriteGuid(v), r => r.ReadGuid());
+        Register<Vector2>((w, v) =>
+        {
+            w.WriteFloat(v.x);
+            w.WriteFloat(v.y);
+        }, r => new Vector2(r.ReadFloat(), r.ReadFloat()));
+        Register<Color32>((w, v) =>
+        {
+            w.WriteByte(v.r);
+            w.WriteByte(v.g);
+            w.WriteByte(v.b);
+            w.WriteByte(v.a);
+        }, r => new Color32(r.ReadByte(), r.ReadByte(), r.ReadByte(), r.ReadByte()));
         NetworkReferences.Register();
     }
 
@@ -68,7 +81,7 @@ public static class NetworkSerializers
     {
         if (BoxedWriters.TryGetValue(type, out var writer))
             return writer;
-        var created = CreateCollectionWriter(type) ?? CreateInheritedWriter(type)
+        var created = CreateCollectionWriter(type) ?? CreateEnumWriter(type) ?? CreateInheritedWriter(type)
             ?? throw new InvalidOperationException($"No network writer is registered for {type}.");
         BoxedWriters[type] = created;
         return created;
@@ -78,11 +91,18 @@ public static class NetworkSerializers
     {
         if (BoxedReaders.TryGetValue(type, out var reader))
             return reader;
-        var created = CreateCollectionReader(type) ?? NetworkReferences.ReaderForComponentType(type)
+        var created = CreateCollectionReader(type) ?? CreateEnumReader(type) ?? NetworkReferences.ReaderForComponentType(type)
             ?? throw new InvalidOperationException($"No network reader is registered for {type}.");
         BoxedReaders[type] = created;
         return created;
     }
+
+    // Every enumeration travels as the packed integer of its value.
+    private static Action<NetworkWriter, object?>? CreateEnumWriter(Type type) =>
+        type.IsEnum ? (w, v) => w.WriteInt64(Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture)) : null;
+
+    private static Func<NetworkReader, object?>? CreateEnumReader(Type type) =>
+        type.IsEnum ? r => Enum.ToObject(type, r.ReadInt64()) : null;
 
     // A value of a derived type (a subclass component) goes out with its base type's writer.
     private static Action<NetworkWriter, object?>? CreateInheritedWriter(Type type)

@@ -20,7 +20,7 @@ public sealed class ReviewManager
 
     public ReviewManager(IReviewDialog? dialog = null, string? storePath = null, Func<DateTime>? utcNow = null)
     {
-        _dialog = dialog ?? DefaultDialog; //STAGED
+        _dialog = dialog ?? DefaultDialog ?? new ReviewDialog();
         StorePath = storePath ?? Path.Combine(Sketchwise.Engine.Application.persistentDataPath, FileName);
         _utcNow = utcNow ?? (() => DateTime.UtcNow);
     }

@@ -101,11 +101,23 @@ public sealed class SaveFile
 
     public bool Remove(string key) => _entries.Remove(key);
 
-    /// <summary>Encrypts and writes the whole file; an interrupted write leaves the previous file whole.</summary>
-    public void Write()
+    /// <summary>
+    /// Encrypts and writes the whole file; an interrupted write leaves the previous file whole. A write the
+    /// system refuses (disk full, no permission, another process writing) is logged and the previous file stays.
+    /// </summary>
+    public bool Write()
     {
         var text = _entries.ToString(Formatting.None);
         var bytes = SaveFileCipher.Encrypt(StrictUtf8.GetBytes(text), Settings.EffectivePassword);
-        SaveStore.WriteAtomically(Settings.FullPath, bytes);
+        try
+        {
+            SaveStore.WriteAtomically(Settings.FullPath, bytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SaveStore.LogError($"Save file {Settings.FileName} could not be written ({e.Message}); the previous save stays.");
+            return false;
+        }
     }
 }

@@ -34,12 +34,12 @@ public sealed class CanvasPresetsService
         if (fitted is { } target)
         {
             // Twice shrunk on purpose: saved colouring projects were drawn at 94 % of 94 % of the fitted size.
-            var picture = TexturePictures.ToPicture(Coloring);
+            var picture = TextureImages.ToImage(Coloring);
             var fittedPicture = new RgbaImage(1, 1);
             ImageKit.Render(picture, fittedPicture, Adjustments.Resize(target.Width, target.Height), Adjustments.ResizePercent(ColoringShrinkPercent));
             var shrunk = new RgbaImage(1, 1);
             ImageKit.Render(fittedPicture, shrunk, Adjustments.ResizePercent(ColoringShrinkPercent));
-            Coloring = TexturePictures.ToTexture(shrunk);
+            Coloring = TextureImages.ToTexture(shrunk);
         }
         return (cw / 2 - Coloring.width / 2, ch / 2 - Coloring.height / 2);
     }

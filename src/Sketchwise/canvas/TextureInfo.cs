@@ -7,20 +7,23 @@ namespace Sketchwise.Drawing;
 /// travel. A clear replaces the whole object, so holders of an old one keep the finished drawing's figures.
 /// </summary>
 /// <remarks>
-/// The modified-pixel map is kept dense (one slot per pixel index, allocated on the first write) because a fill
-/// of a whole canvas would otherwise cost a hash entry per pixel.
+/// The modified-pixel map is kept in pages of consecutive pixel indices, made on the first write into them: one
+/// map slot per pixel without hashing (a whole-canvas fill writes every pixel), while a drawing that touches a
+/// small part of the canvas only pays for the pages it touches.
 /// </remarks>
 public sealed class TextureInfo
 {
     public readonly record struct ModifiedPixelInfo(int X, int Y, Color32 Color, Color32 OrigColor);
 
+    private const int PageShift = 10;
+    private const int PageSize = 1 << PageShift;
+
     private float _mouseDistancePerDrawing;
-    private ModifiedPixelInfo[] _entries = [];
-    private bool[] _present = [];
+    private Page?[] _pages = [];
     private int _count;
     private readonly int _capacityHint;
 
-    /// <summary>An empty drawing; <paramref name="pixelCount"/> sizes the map at its first write.</summary>
+    /// <summary>An empty drawing; <paramref name="pixelCount"/> sizes the page table ahead of the first write.</summary>
     public TextureInfo(int pixelCount = 0)
     {
         _capacityHint = pixelCount;
@@ -46,30 +49,37 @@ public sealed class TextureInfo
     /// <summary>Records the latest counted write at index i; a write of the start colour removes the entry.</summary>
     public void UpdateValues(int x, int y, int index, Color32 color, Color32 startColor)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        var pageIndex = index >> PageShift;
+        var slot = index & (PageSize - 1);
         if (color.IsEqualTo(startColor))
         {
-            if (index < _present.Length && _present[index])
+            if (pageIndex < _pages.Length && _pages[pageIndex] is { } existing && existing.Present[slot])
             {
-                _present[index] = false;
+                existing.Present[slot] = false;
+                existing.Count--;
                 _count--;
             }
             return;
         }
-        if (index >= _present.Length)
-            Grow(index + 1);
-        if (!_present[index])
+        if (pageIndex >= _pages.Length)
+            Array.Resize(ref _pages, Math.Max(Math.Max(pageIndex + 1, (_capacityHint + PageSize - 1) >> PageShift), _pages.Length * 2));
+        var page = _pages[pageIndex] ??= new Page();
+        if (!page.Present[slot])
         {
-            _present[index] = true;
+            page.Present[slot] = true;
+            page.Count++;
             _count++;
         }
-        _entries[index] = new ModifiedPixelInfo(x, y, color, startColor);
+        page.Entries[slot] = new ModifiedPixelInfo(x, y, color, startColor);
     }
 
     public bool TryGetModifiedPixel(int index, out ModifiedPixelInfo info)
     {
-        if (index >= 0 && index < _present.Length && _present[index])
+        var pageIndex = index >> PageShift;
+        if (index >= 0 && pageIndex < _pages.Length && _pages[pageIndex] is { } page && page.Present[index & (PageSize - 1)])
         {
-            info = _entries[index];
+            info = page.Entries[index & (PageSize - 1)];
             return true;
         }
         info = default;
@@ -88,9 +98,14 @@ public sealed class TextureInfo
 
     internal IEnumerable<KeyValuePair<int, ModifiedPixelInfo>> Enumerate()
     {
-        for (var i = 0; i < _present.Length; i++)
-            if (_present[i])
-                yield return new KeyValuePair<int, ModifiedPixelInfo>(i, _entries[i]);
+        for (var p = 0; p < _pages.Length; p++)
+        {
+            if (_pages[p] is not { Count: > 0 } page)
+                continue;
+            for (var slot = 0; slot < PageSize; slot++)
+                if (page.Present[slot])
+                    yield return new KeyValuePair<int, ModifiedPixelInfo>((p << PageShift) + slot, page.Entries[slot]);
+        }
     }
 
     private int Bound(Func<ModifiedPixelInfo, int, int> pick, int start)
@@ -98,16 +113,21 @@ public sealed class TextureInfo
         if (_count == 0)
             throw new InvalidOperationException("The drawing has no modified pixels; test ModifiedPixelsOnCanvas first.");
         var best = start;
-        for (var i = 0; i < _present.Length; i++)
-            if (_present[i])
-                best = pick(_entries[i], best);
+        foreach (var page in _pages)
+        {
+            if (page is not { Count: > 0 })
+                continue;
+            for (var slot = 0; slot < PageSize; slot++)
+                if (page.Present[slot])
+                    best = pick(page.Entries[slot], best);
+        }
         return best;
     }
 
-    private void Grow(int needed)
+    private sealed class Page
     {
-        var size = Math.Max(Math.Max(needed, _capacityHint), _present.Length * 2);
-        Array.Resize(ref _present, size);
-        Array.Resize(ref _entries, size);
+        public readonly ModifiedPixelInfo[] Entries = new ModifiedPixelInfo[PageSize];
+        public readonly bool[] Present = new bool[PageSize];
+        public int Count;
     }
 }

@@ -19,8 +19,16 @@ public class ToolManager : MonoBehaviour
 
     public IPixelColorableTool CurrentPixelColorableTool { get; set; } = null!;
 
-    /// <summary>The tools under the manager, collected once.</summary>
-    public Tool[] Tools => _tools ??= GetComponentsInChildren<Tool>(true);
+    /// <summary>The tools under the manager, collected once (again only when one of them was destroyed).</summary>
+    public Tool[] Tools
+    {
+        get
+        {
+            if (_tools == null || Array.Exists(_tools, t => t == null))
+                _tools = GetComponentsInChildren<Tool>(true);
+            return _tools;
+        }
+    }
 
     public IReadOnlyList<ITogglableTool> ToggledTools => _toggledTools;
 

@@ -63,7 +63,8 @@ public sealed class UndoRedo
             TakeStamps(top, stamps);
         if (stamps[index] == top.Serial)
             return;
-        _redoStack.Clear();
+        if (_redoStack.Count > 0)
+            _redoStack.Clear();
         stamps[index] = top.Serial;
         top.Add(index, prevColor, newColor);
     }

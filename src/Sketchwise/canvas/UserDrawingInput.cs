@@ -4,7 +4,7 @@ using Sketchwise.Engine.EventSystems;
 namespace Sketchwise.Drawing;
 
 /// <summary>Receives the engine's pointer callbacks for the canvas image and raises them in the rect's local space.</summary>
-public class UserDrawingInput : MonoBehaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public class UserDrawingInput : MonoBehaviour, IPointerDownHandler, IInitializePotentialDragHandler, IDragHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     public readonly record struct PointerDownArgs(Vector2 LocalCursor);
 
@@ -36,6 +36,9 @@ public class UserDrawingInput : MonoBehaviour, IPointerDownHandler, IDragHandler
         if (RectTransformUtility.ScreenPointToLocalPointInRectangle((RectTransform)transform, eventData.position, eventData.pressEventCamera, out var local))
             PointerDowned?.Invoke(new PointerDownArgs(local));
     }
+
+    /// <summary>A stroke follows the pointer from its first pixel: no drag threshold, or a slow start would leave a gap.</summary>
+    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;
 
     public void OnDrag(PointerEventData eventData)
     {

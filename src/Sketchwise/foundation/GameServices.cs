@@ -32,12 +32,12 @@ public sealed class GameServices
 
     private static GameServices CreateDefault()
     {
-        var clock = new SystemUtcClock();
+        var clock = new ActiveSceneClock();
         var service = new LocalGameService(Path.Combine(Application.persistentDataPath, LocalGameService.FileName),
             GameServiceCatalog.Achievements, GameServiceCatalog.Leaderboards, () => clock.UtcNow)
         {
             LogWarning = message => Debug.LogWarning(message),
-            //STAGED Screens = new GameServiceScreens(),
+            Screens = new GameServiceScreens(),
         };
         return new GameServices(service, clock);
     }

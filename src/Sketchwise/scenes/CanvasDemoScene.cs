@@ -39,6 +39,19 @@ public static class CanvasDemoScene
         new GameObject("Installers").AddComponent<ThicknessToolInstaller>();
         GlobalCanvasTemplate.AddCursor();
 
+        // Back to the widget gallery that lists this scene.
+        var top = UiFactory.Canvas("BackCanvas", 20);
+        var back = UiFactory.Button(top.rectTransform, "Back", "Back", Theme.Blue);
+        var backRect = (RectTransform)back.transform;
+        backRect.anchorMin = backRect.anchorMax = backRect.pivot = new Vector2(1, 1);
+        backRect.anchoredPosition = new Vector2(-24, -24);
+        backRect.sizeDelta = new Vector2(180, Theme.ButtonHeight);
+        back.onClick.AddListener(() =>
+        {
+            if (SceneRegistry.IsRegistered(DemoSceneBuilder.SceneName))
+                SceneManager.LoadScene(DemoSceneBuilder.SceneName);
+        });
+
         DrawingContextTemplate.Build(new DrawingContextOptions
         {
             Name = "DrawingContext",

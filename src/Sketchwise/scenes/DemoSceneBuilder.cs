@@ -178,7 +178,7 @@ public static class DemoSceneBuilder
     private static void BuildTip(RectTransform root, Canvas canvas)
     {
         var tip = UiFactory.Panel(root, "Tip", Theme.Yellow);
-        Place(tip.rectTransform, new Vector2(0.5f, 1), new Vector2(0, 160), new Vector2(720, 120));
+        Place(tip.rectTransform, new Vector2(0.5f, 1), new Vector2(0, 160), new Vector2(960, 100));
         UiFactory.Label(tip.rectTransform, "Text", "Scroll over the paper to zoom, drag it with the right button.", Theme.SmallText);
         var animator = tip.gameObject.AddComponent<Animator>();
         animator.When("IsOpen", true, () => Tween.AnchorPos(tip.rectTransform, new Vector2(0, -24), 0.35f).SetEase(Ease.OutBack))
@@ -204,6 +204,8 @@ public static class DemoSceneBuilder
         Place(back.rectTransform, new Vector2(1, 1), new Vector2(-16, -16), new Vector2(150, 44));
         back.raycastTarget = false;
         badge.transform.SetAsLastSibling();
+        // A sticker stuck on at an angle: rotated widgets draw like upright ones.
+        badge.transform.localEulerAngles = back.transform.localEulerAngles = new Vector3(0, 0, -8);
     }
 
     // A world-space sprite through the main camera.

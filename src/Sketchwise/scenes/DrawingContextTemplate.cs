@@ -195,9 +195,10 @@ public static class DrawingContextTemplate
 
     private static void BindToggle(Button button, Tool tool)
     {
-        // Hand and zoom are neither clickable nor start-up tools: the scene wires their toggle and the manager.
-        button.onClick.AddListener(() => ((ITogglableTool)tool).OnToolToggled());
+        // Hand and zoom are neither clickable nor start-up tools: the scene wires the manager and their toggle, in
+        // the order the tool buttons use (conflicts first), so a second press keeps the tool on.
         button.onClick.AddListener(() => tool.ToolManager.OnToolClickedViaButtonTool(tool));
+        button.onClick.AddListener(() => ((ITogglableTool)tool).OnToolToggled());
     }
 
     private static ToolButton ToolButtonOf(Transform parent, string name, string text, Color color)

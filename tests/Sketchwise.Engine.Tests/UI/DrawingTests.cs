@@ -54,6 +54,31 @@ public class DrawingTests : UiTest
         Assert.Contains(kinds.Skip(push).Take(pop - push), k => k == DrawKind.Rect);
     }
 
+    [Fact]
+    public void WorldSpritesAreDrawnThroughTheMainCameraUnderTheOverlay()
+    {
+        var camera = UiFactory.Camera("Main Camera", 5f);
+        camera.transform.position = new Vector3(1, 0, -10);
+        var texture = new Texture2D(100, 50);
+        var sprite = new GameObject("Sun").AddComponent<SpriteRenderer>();
+        sprite.sprite = Sprite.Create(texture, new Rect(0, 0, 100, 50), new Vector2(0.5f, 0.5f), 100f);
+        sprite.transform.position = new Vector3(3, 2, 0);
+        UiFactory.Image(Root, "Overlay", Theme.Blue);
+        var list = Draw();
+
+        // Size 5: 108 reference pixels per unit; the sprite's centre is 2 units right of and 2 above the view's centre.
+        var first = list.Commands.First(c => c.Kind == DrawKind.Rect);
+        Assert.Same(texture, first.Texture);
+        var centre = first.Transform.Apply(new Vector2(first.Width / 2, first.Height / 2));
+        Assert.Equal(960 + 216, centre.x, 2);
+        Assert.Equal(540 - 216, centre.y, 2);
+        Assert.Equal(108f, first.Transform.ApplyVector(new Vector2(first.Width, 0)).x, 2);
+        Assert.Equal(Theme.Blue, list.Commands.Last(c => c.Kind == DrawKind.Rect).Color);
+
+        var world = camera.ScreenToWorldPoint(new Vector3(960 + 54, 540 - 108, 7));
+        Assert.Equal(new Vector3(1.5f, -1f, 7), world);
+    }
+
     [Theory]
     [InlineData("hello world", 10000f, 1)]
     [InlineData("the quick brown fox jumps over the lazy dog", 300f, 3)]

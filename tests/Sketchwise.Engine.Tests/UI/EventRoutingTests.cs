@@ -145,6 +145,29 @@ public class EventRoutingTests : UiTest
     }
 
     [Fact]
+    public void TouchesPressDragAndClickLikeTheMouse()
+    {
+        Target(Root, "Pad", 0, 0, 1000, 1000);
+        Target(Root, "Key", 1200, 0);
+        Host.Step();
+
+        Input.State.TouchDown(7, new Vector2(1300, 50));
+        Host.Step();
+        Input.State.TouchUp(7, new Vector2(1300, 50));
+        Host.Step(2);
+        Input.State.TouchDown(8, new Vector2(100, 100));
+        Host.Step();
+        Input.State.TouchMove(8, new Vector2(200, 150));
+        Host.Step();
+        Input.State.TouchUp(8, new Vector2(200, 150));
+        Host.Step(2);
+
+        Assert.Equal(["Key.Down", "Key.Up", "Key.Click", "Pad.Down", "Pad.BeginDrag", "Pad.Drag", "Pad.Up", "Pad.Click", "Pad.EndDrag"],
+            PointerLog.Events.Where(e => !e.Contains("Enter") && !e.Contains("Exit")).Select(e => e.Split('@')[0]));
+        Assert.Equal(new Vector2(100, 50), PointerLog.DragDeltas.Single());
+    }
+
+    [Fact]
     public void MovingOntoAChildDoesNotLeaveItsParent()
     {
         var parent = Target(Root, "Parent", 0, 0, 600, 600);

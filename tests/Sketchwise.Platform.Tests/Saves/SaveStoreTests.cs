@@ -249,6 +249,73 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Empty(_folder.Errors);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void SaveSurvivesTheProcessBeingKilledMidSave(int killAfterSaves)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in new[] { typeof(SaveLoopProgram).Assembly.Location, "save-loop", _folder.Path })
+            start.ArgumentList.Add(argument);
+        start.Environment["SKETCHWISE_DATA_DIR"] = _folder.Path;
+        using var process = new Process { StartInfo = start };
+        using var saved = new SemaphoreSlim(0);
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data?.StartsWith("saved ", StringComparison.Ordinal) == true)
+                saved.Release();
+        };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data != null)
+                errors.Enqueue(e.Data);
+        };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            // Each line is printed right after a save; the process is then already writing the next one.
+            for (var seen = 0; seen < killAfterSaves; seen++)
+            {
+                Assert.True(saved.Wait(TimeSpan.FromSeconds(60)), "the save loop does not answer: " + string.Join("\n", errors));
+            }
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit(30_000);
+        }
+
+        var record = SaveStore.Load<SampleRecord>("k", _settings);
+        Assert.InRange(record.Count, killAfterSaves, killAfterSaves + 1);
+        Assert.Equal(1_500_000, record.Blob!.Length);
+        Assert.Empty(_folder.Errors);
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.damaged-*"));
+
+        SaveStore.Save("k", new SampleRecord { Count = -1 }, _settings);
+        Assert.Equal(-1, SaveStore.Load<SampleRecord>("k", _settings).Count);
+    }
+
+    [Fact]
+    public void RefusedWriteIsLoggedAndKeepsThePreviousSave()
+    {
+        SaveStore.Save("k", new SampleRecord { Name = "kept" }, _settings);
+        Directory.CreateDirectory(_settings.FullPath + ".tmp"); // the temporary file cannot be created
+        try
+        {
+            SaveStore.Save("k", new SampleRecord { Name = "lost" }, _settings);
+        }
+        finally
+        {
+            Directory.Delete(_settings.FullPath + ".tmp");
+        }
+        Assert.Contains("SampleRecord.json", Assert.Single(_folder.Errors));
+        Assert.Equal("kept", SaveStore.Load<SampleRecord>("k", _settings).Name);
+    }
+
     [Fact]
     public async Task ReaderNeverSeesATornFileWhileItIsReplaced()
     {

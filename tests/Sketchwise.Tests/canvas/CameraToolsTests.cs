@@ -28,6 +28,17 @@ public class CameraToolsTests : CanvasSceneFixture
     }
 
     [Fact]
+    public void A_second_press_on_the_hand_keeps_panning_on_and_the_pencil_ends_it()
+    {
+        LoadDemo();
+        Click("DrawingContext/Tools/Hand");
+        Click("DrawingContext/Tools/Hand");
+        Assert.True(Drag.IsRunning);
+        Click("DrawingContext/Tools/Pencil");
+        Assert.False(Drag.IsRunning);
+    }
+
+    [Fact]
     public void Zooming_in_by_one_unit_opens_a_window_of_one_by_the_aspect()
     {
         LoadDemo();

@@ -41,4 +41,28 @@ public class CanvasDemoSceneTests : CanvasSceneFixture
         }
         Assert.Equal(1, Canvas.TextureInfo.UserStrokes);
     }
+
+    [Fact]
+    public void A_slow_stroke_starts_at_its_first_pixel()
+    {
+        LoadDemo();
+        Tools.ThicknessTool!.Value = 2;
+        var points = Enumerable.Range(0, 30).Select(i => Screen(100 + i, 100)).ToArray();
+        Host.Pointer.Drag(points);
+        Host.Step();
+        for (var x = 100; x < 129; x++)
+            Assert.NotEqual(White, Pixel(x, 100));
+    }
+
+    [Fact]
+    public void Back_returns_to_the_gallery_and_the_pointer_shows_again()
+    {
+        LoadDemo();
+        Assert.False(Cursor.visible);
+        Scenes.DemoSceneBuilder.EnsureRegistered();
+        Click("BackCanvas/Back");
+        Host.Step();
+        Assert.Equal(Scenes.DemoSceneBuilder.SceneName, Sketchwise.Engine.SceneManagement.SceneManager.GetActiveScene().name);
+        Assert.True(Cursor.visible);
+    }
 }

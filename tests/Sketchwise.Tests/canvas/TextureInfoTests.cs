@@ -59,4 +59,18 @@ public class TextureInfoTests
         Assert.Equal((3, 0f), (old.UserStrokes, old.MouseDistancePerDrawing));
         Assert.Equal((0, 0f), (surface.TextureInfo.UserStrokes, surface.TextureInfo.MouseDistancePerDrawing));
     }
+
+    [Fact]
+    public void Bounds_span_pixels_far_apart_on_a_large_surface()
+    {
+        var surface = new TextureDrawingAux(1000, 800);
+        surface.StartSetPixelPipeline(999, 3, Black, ToolName.Pencil, true);
+        surface.StartSetPixelPipeline(7, 799, Black, ToolName.Pencil, true);
+        surface.StartSetPixelPipeline(500, 400, Black, ToolName.Pencil, true);
+        var info = surface.TextureInfo;
+        Assert.Equal((7, 3, 999, 799), (info.XMin, info.YMin, info.XMax, info.YMax));
+        Assert.Equal([999 + 3 * 1000, 500 + 400 * 1000, 7 + 799 * 1000], info.ModPixelsDictionary.Keys);
+        surface.StartSetPixelPipeline(7, 799, White, ToolName.Eraser, true);
+        Assert.Equal((500, 3, 999, 400), (info.XMin, info.YMin, info.XMax, info.YMax));
+    }
 }

@@ -125,6 +125,37 @@ public class ToolFrameworkTests : CanvasSceneFixture
     }
 
     [Fact]
+    public void A_surface_without_a_pencil_tool_logs_and_wires_nothing()
+    {
+        using var log = Debug.Capture();
+        LoadDemo(canvas =>
+        {
+            var pencil = Sketchwise.Engine.Object.FindObjectOfType<PencilTool>()!;
+            Sketchwise.Engine.Object.DestroyImmediate(pencil.gameObject);
+        });
+        Assert.Empty(Tools.ToggledTools);
+        Assert.Contains(log.Errors, e => e.Message!.Contains("no pencil tool", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_tool_without_a_group_turns_off_nothing_and_is_reported()
+    {
+        StaticThicknessTool? extra = null;
+        LoadDemo(canvas =>
+        {
+            var manager = Sketchwise.Engine.Object.FindObjectOfType<ToolManager>()!;
+            var go = new GameObject("StaticThicknessTool");
+            go.transform.SetParent(manager.transform, false);
+            extra = go.AddComponent<StaticThicknessTool>();
+        });
+        using var log = Debug.Capture();
+        Tools.ManageToolsToAdd(extra!);
+        Assert.Equal(["PencilTool", "StaticThicknessTool"], Tools.ToggledTools.Select(t => ((Tool)t).Id));
+        Assert.Contains(log.Errors, e => e.Message == "For StaticThicknessTool group is none, please check");
+        Assert.IsType<ThicknessTool>(Tools.ThicknessTool); // the static one is not found as the thickness tool
+    }
+
+    [Fact]
     public void Groups_are_equal_by_class_and_list_their_conflicts()
     {
         Assert.Equal(new HasViewGroup(), new HasViewGroup());

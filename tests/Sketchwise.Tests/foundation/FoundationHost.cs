@@ -14,11 +14,15 @@ public sealed class FoundationHost : IDisposable
     {
         DataPath = HeadlessHost.TempDataPath();
         Debug.WriteToConsole = false;
+        AssetsFolder.Path = RepoAssets();
         Host = new HeadlessHost(DataPath).UseManualUtcClock();
         SaveStore.DefaultPassword = "_bluntStove";
         Time.timeScale = 1f;
         _log = Debug.Capture();
     }
+
+    private static string RepoAssets([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
+        System.IO.Path.GetFullPath(System.IO.Path.Combine(System.IO.Path.GetDirectoryName(here)!, "..", "..", "..", "assets"));
 
     public HeadlessHost Host { get; }
     public string DataPath { get; }

@@ -161,4 +161,17 @@ public sealed class GameServicesTests : IDisposable
         _games.ReportAllProgress();
         Assert.Equal(unlockedAt, State(A.Complete_one_drawing_with_20_percent_accuracy).UnlockedAtUtc);
     }
+
+    [Fact]
+    public void TheProcessWideInstanceFollowsTheScenesClock()
+    {
+        using var engine = new FoundationHost();
+        GameServices.SetInstance(null);
+        engine.Load("clock", _ => new GameObject("Main"));
+        engine.Clock.UtcNow = new DateTime(2030, 5, 6, 12, 0, 0, DateTimeKind.Utc);
+        Assert.Equal(engine.Clock.UtcNow, GameServices.GetInstance().Clock.UtcNow);
+        new AchievementManager().TryIncrementEnterDate();
+        Assert.Equal([new DateTime(2030, 5, 6, 12, 0, 0, DateTimeKind.Utc).ToLocalTime().Date], new AccountData.DataController().GetEnterDate());
+        GameServices.SetInstance(null);
+    }
 }

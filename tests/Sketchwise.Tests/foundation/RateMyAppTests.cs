@@ -91,14 +91,6 @@ public sealed class RateMyAppTests : IDisposable
     }
 
     [Fact]
-    public void NoReviewServiceMeansNoRequestAndNothingSaved()
-    {
-        ReviewManager.DefaultDialog = null;
-        var manager = new ReviewManager(dialog: null);
-        Assert.Equal(ReviewErrorCode.StoreNotFound, manager.RequestReviewFlow().Error);
-    }
-
-    [Fact]
     public void DirectOpenRecordsTheTimeAndOpensTheStorePage()
     {
         AppSettings.Current = new AppSettings(new Dictionary<string, string>

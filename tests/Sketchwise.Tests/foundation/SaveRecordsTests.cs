@@ -243,5 +243,23 @@ public sealed class SaveRecordsTests : IDisposable
         Assert.Equal(1, new GameStatsData.DataController().GetTotalDrawingsCount());
     }
 
+    [Fact]
+    public void AccountFileHoldsEveryPropertyByNameInTableOrder()
+    {
+        new AccountData.DataController().SaveChanges();
+        var bytes = File.ReadAllBytes(_saves.File("AccountData.json"));
+        var text = System.Text.Encoding.UTF8.GetString(Sketchwise.Platform.Saves.SaveFileCipher.Decrypt(bytes, "_bluntStove"));
+        using var reader = new Newtonsoft.Json.JsonTextReader(new StringReader(text)) { DateParseHandling = Newtonsoft.Json.DateParseHandling.None };
+        var file = Newtonsoft.Json.Linq.JObject.Load(reader);
+        var record = (Newtonsoft.Json.Linq.JObject)file["AccountData"]!;
+        Assert.Equal(
+            ["IsLanguageChoosen", "GameplayTimeInMinutes", "Difficult", "SoundLevel", "SoundFXLevel", "SoundSpeechLevel",
+             "IsSoundFxOn", "AIModeChoosenColor", "GameEnterTimes", "LastTimeIntersitialWasShown", "LastTimeAskedForRateUs",
+             "LastTimeUserSawReview"],
+            record.Properties().Select(p => p.Name));
+        Assert.Equal(["r", "g", "b", "a"], ((Newtonsoft.Json.Linq.JObject)record["AIModeChoosenColor"]!).Properties().Select(p => p.Name));
+        Assert.Equal("0001-01-01T00:00:00.0000000", (string?)record["LastTimeUserSawReview"]);
+    }
+
     private sealed record Picture(string Id) : ICollectableItem;
 }

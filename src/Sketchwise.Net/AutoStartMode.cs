@@ -1,0 +1,9 @@
+namespace Sketchwise.Net;
+
+public enum AutoStartMode
+{
+    None,
+    Client,
+    Server,
+    Host,
+}

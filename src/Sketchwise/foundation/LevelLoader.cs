@@ -1,0 +1,76 @@
+using System.Collections;
+using Sketchwise.Engine;
+using Sketchwise.Engine.SceneManagement;
+using Sketchwise.Engine.UI;
+
+namespace Sketchwise.Foundation;
+
+/// <summary>
+/// The loading screen: shows itself, resets the time scale and replaces the scene, moving its bar with the
+/// load's progress. It belongs to the scene it replaces and disappears with it.
+/// </summary>
+public sealed class LevelLoader : MonoBehaviour
+{
+    // The engine reports up to 0.9 while loading and completes on activation.
+    private const float LoadedProgress = 0.9f;
+
+    public Slider? Slider;
+
+    protected override void Awake() => Slider = GetComponentInChildren<Slider>();
+
+    public void LoadLevel(Constants.SceneName sceneName) => LoadLevel(sceneName.ToString());
+
+    public bool IsLoading { get; private set; }
+
+    // A second press while a load runs would queue the same scene twice.
+    internal void LoadLevel(string sceneName)
+    {
+        if (IsLoading)
+            return;
+        IsLoading = true;
+        gameObject.SetActive(true);
+        StartCoroutine(LoadAsynchronously(sceneName));
+    }
+
+    /// <summary>The bar's value for a load progress: full once the engine reports the scene built.</summary>
+    public static float BarValue(float progress) => Mathf.Clamp01(progress / LoadedProgress);
+
+    /// <summary>Loads a scene by name without the loading screen.</summary>
+    public void LoadSceneWithoutScreen(string sceneName) => StartCoroutine(LoadWithoutScreen(sceneName));
+
+    private IEnumerator LoadAsynchronously(string sceneName)
+    {
+        Time.timeScale = 1f;
+        var operation = SceneManager.LoadSceneAsync(sceneName);
+        operation.completed += done =>
+        {
+            // The scene could not be built: give the player the current scene back.
+            if (done.scene == null && this != null)
+            {
+                Debug.LogError($"Scene '{sceneName}' could not be loaded.");
+                IsLoading = false;
+                gameObject.SetActive(false);
+            }
+        };
+        while (true)
+        {
+            if (operation.isDone)
+            {
+                if (Slider != null)
+                    Slider.value = 0f;
+                yield break;
+            }
+            if (Slider != null)
+                Slider.value = BarValue(operation.progress);
+            yield return null;
+        }
+    }
+
+    private static IEnumerator LoadWithoutScreen(string sceneName)
+    {
+        Time.timeScale = 1f;
+        var operation = SceneManager.LoadSceneAsync(sceneName);
+        while (!operation.isDone)
+            yield return null;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Runtime.CompilerServices;
+using Sketchwise.Engine;
+using Sketchwise.Engine.SceneManagement;
+using Sketchwise.Engine.UI;
+using Sketchwise.Foundation;
+
+namespace Sketchwise.Scenes;
+
+/// <summary>A scene to try the foundation services by hand: toasts, pause, loading, service screens, review.</summary>
+public static class FoundationDemoScene
+{
+    public const string Name = "FoundationDemoScene";
+
+#pragma warning disable CA2255 // the game's scenes register themselves when the game assembly loads
+    [ModuleInitializer]
+    internal static void Register() => SceneRegistry.Register(Name, _ => Build());
+#pragma warning restore CA2255
+
+    public static void Build()
+    {
+        FoundationTemplates.AddServices();
+
+        var canvas = UiFactory.Canvas("Canvas");
+        canvas.gameObject.tag = nameof(Constants.Tags.MainCanvas);
+        UiFactory.Image(canvas.transform, "Background", Theme.Ground);
+        var title = UiFactory.Label(canvas.transform, "Title", "Foundation services", Theme.TitleText);
+        title.rectTransform.anchorMin = new Vector2(0, 1);
+        title.rectTransform.anchorMax = new Vector2(1, 1);
+        title.rectTransform.pivot = new Vector2(0.5f, 1);
+        title.rectTransform.sizeDelta = new Vector2(0, 120);
+        title.rectTransform.anchoredPosition = new Vector2(0, -40);
+
+        var column = UiFactory.Column(canvas.transform, "Buttons", Theme.Spacing);
+        var rect = (RectTransform)column.transform;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.45f);
+        rect.sizeDelta = new Vector2(640, 8 * Theme.ButtonHeight + 7 * Theme.Spacing);
+
+        var menu = canvas.gameObject.AddComponent<FoundationDemoMenu>();
+        menu.PositiveBtn = UiFactory.Button(rect, "PositiveToastBtn", "Positive toast", Theme.Mint);
+        menu.NegativeBtn = UiFactory.Button(rect, "NegativeToastBtn", "Negative toast", Theme.Coral);
+        menu.NeutralBtn = UiFactory.Button(rect, "NeutralToastBtn", "Neutral toast", Theme.Paper);
+        menu.PauseBtn = UiFactory.Button(rect, "PauseBtn", "Pause", Theme.Yellow);
+        menu.LoadMenuBtn = UiFactory.Button(rect, "LoadMenuBtn", "Load the menu", Theme.Blue);
+        menu.AchievementsBtn = UiFactory.Button(rect, "AchievementsBtn", "Achievements", Theme.Yellow);
+        menu.LeaderboardsBtn = UiFactory.Button(rect, "LeaderboardsBtn", "Leaderboards", Theme.Yellow);
+        menu.ReviewBtn = UiFactory.Button(rect, "ReviewBtn", "Review dialog", Theme.Mint);
+        menu.PauseView = FoundationTemplates.PauseView(canvas.transform);
+
+        FoundationTemplates.AddDevelopmentAids();
+    }
+}

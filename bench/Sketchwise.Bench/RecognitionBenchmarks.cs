@@ -1,22 +1,22 @@
 using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Attributes;
-using Sketchwise.Platform.Imaging;
+using Sketchwise.Engine;
 using Sketchwise.Platform.Inference;
 using Sketchwise.Recognition;
 
 namespace Sketchwise.Bench;
 
 /// <summary>
-/// Predict_Road: from a finished drawing on the twin to the three best classes (crop, fit, centre, rotate,
-/// tensor, network run, top three); goal: median under 5 ms. Load_Model: model asset to a ready worker;
-/// goal: under 1 s.
+/// Predict_Road: from a finished drawing on the game's twin canvas to the three best classes, through the
+/// scene components (crop, fit, centre, rotate, tensor, network run, top three); goal: median under 5 ms.
+/// Load_Model: model asset to a ready worker; goal: under 1 s.
 /// </summary>
 [MemoryDiagnoser]
 public class RecognitionBenchmarks
 {
-    private ClassifierSession _session = null!;
-    private RgbaImage _twin = null!;
-    private (int XMin, int YMin, int XMax, int YMax) _bounds;
+    private SceneTwinSurface _scene = null!;
+    private TextureProccessor _processor = null!;
+    private SketchClassifier _classifier = null!;
     private NNModel _asset = null!;
 
     private static string Assets([CallerFilePath] string here = "") =>
@@ -25,25 +25,30 @@ public class RecognitionBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _session = ClassifierSession.FromAssets(Assets());
+        AssetsFolder.Path = Assets();
         _asset = NNModel.FromFile(Path.Combine(Assets(), "model", ClassifierSession.ModelFileName));
-        // a sample drawing replayed as a player draws it
-        var drawing = DrawingFile.Parse(File.ReadAllText(Path.Combine(Assets(), "samples", "ladder.json")))[0];
-        using var scene = new SceneTwinSurface();
-        StrokeReplay.Replay(drawing, new DrawingAreaMapping(500, 400), scene.Reset());
-        if (!scene.TryGetDrawing(out _twin, out _bounds))
-            throw new InvalidOperationException("the benchmark drawing left nothing on the twin");
+        _scene = new SceneTwinSurface();
+        // a sample drawing replayed as a player draws it, left on the twin
+        var drawing = DrawingFile.Parse(File.ReadAllText(Path.Combine(Assets(), "samples", "house.json")))[0];
+        StrokeReplay.Replay(drawing, new DrawingAreaMapping(500, 400), _scene.Reset());
+        var scripts = new GameObject("SriptsObjects");
+        _processor = scripts.AddComponent<TextureProccessor>();
+        _classifier = scripts.AddComponent<SketchClassifier>();
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _session.Dispose();
+    public void Cleanup() => _scene.Dispose();
 
     [Benchmark]
     public string Predict_Road()
     {
-        var picture = InputStage.Preprocess(_twin, _bounds.XMin, _bounds.YMin, _bounds.XMax, _bounds.YMax, out _);
-        var values = _session.Run(picture.Pixels, picture.Width, picture.Height);
-        return _session.Top(values)[0].ClassKey;
+        var twin = _scene.TwinCanvas;
+        var info = twin.TextureInfo;
+        var picture = _processor.PreprocessTexture2(twin.GetTexture(), info.XMin, info.YMin, info.XMax, info.YMax, out _);
+        _classifier.Predict(picture, "house");
+        var best = _classifier.GetPredictData()[0].ClassKey;
+        _classifier.ClearPredicts();
+        return best;
     }
 
     [Benchmark]

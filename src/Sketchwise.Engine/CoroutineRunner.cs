@@ -117,6 +117,9 @@ internal sealed class CoroutineRunner
                 Finish(co);
                 return;
             }
+            // The step itself may have stopped this coroutine (its object deactivated or destroyed).
+            if (co.isDone)
+                return;
             if (!more)
             {
                 co.stack.Pop();

@@ -74,6 +74,42 @@ public class CoroutineTests : EngineTest
         Assert.Equal(3, count);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARoutineThatDeactivatesItsOwnObjectEndsQuietly(bool lastStep)
+    {
+        var r = new GameObject("r").AddComponent<Runner>();
+        var errors = new List<LogEntry>();
+        void Collect(LogEntry e)
+        {
+            if (e.Type >= LogType.Error)
+                errors.Add(e);
+        }
+        var after = false;
+        IEnumerator HideSelf()
+        {
+            yield return null;
+            r.gameObject.SetActive(false);
+            if (lastStep)
+                yield break;
+            yield return null;
+            after = true;
+        }
+        Debug.Captured += Collect;
+        try
+        {
+            r.StartCoroutine(HideSelf());
+            Host.Step(3);
+        }
+        finally
+        {
+            Debug.Captured -= Collect;
+        }
+        Assert.Empty(errors);
+        Assert.False(after);
+    }
+
     [Fact]
     public async Task AwaitsResumeOnTheFrameLoop()
     {

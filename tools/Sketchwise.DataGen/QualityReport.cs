@@ -31,7 +31,7 @@ public static class QualityReport
             rows.Add((key, drawings.Count, top1, top3, string.Join(", ", confused)));
         }
         int n = rows.Sum(r => r.N);
-        float overall1 = (float)rows.Sum(r => r.Top1) / n, overall3 = (float)rows.Sum(r => r.Top3) / n;
+        float overall1 = (float)rows.Sum(r => r.Top1) / n;
         var worst = rows.MinBy(r => (float)r.Top1 / r.N);
         bool pass = overall1 >= 0.95f && rows.All(r => (float)r.Top1 / r.N >= 0.85f);
 
@@ -51,7 +51,6 @@ public static class QualityReport
         Console.Write(text);
         if (output != null)
             File.WriteAllText(output, text);
-        _ = overall3;
         return pass ? 0 : 1;
     }
 

@@ -93,9 +93,9 @@ def main():
     ap.add_argument("--val", required=True)
     ap.add_argument("--labels", required=True)
     ap.add_argument("--out", required=True)
-    ap.add_argument("--epochs", type=int, default=6)
+    ap.add_argument("--epochs", type=int, default=4)
     ap.add_argument("--seed", type=int, default=7)
-    ap.add_argument("--minutes", type=float, default=13.0, help="stop after this much training time")
+    ap.add_argument("--minutes", type=float, default=45.0, help="safety stop; a run cut by it is not reproducible")
     a = ap.parse_args()
 
     random.seed(a.seed)

@@ -14,9 +14,16 @@ $PY tools/doodles/doodles.py --seed 1 --count "$PER_CLASS" --out tools/doodles/d
 $PY tools/doodles/doodles.py --seed 2 --count 100 --out tools/doodles/data/val
 dotnet build tools/Sketchwise.DataGen -c Release -nologo -v q
 gen() { dotnet run --project tools/Sketchwise.DataGen -c Release --no-build -- "$@"; }
-mkdir -p tools/training/data
-gen --in tools/doodles/data/train --labels assets/model/labels.txt --out tools/training/data/train.bin
-gen --in tools/doodles/data/val --labels assets/model/labels.txt --out tools/training/data/val.bin
-$PY tools/training/train.py --train tools/training/data/train.bin --val tools/training/data/val.bin \
+# the engine is process-wide, so the replay runs in one process per shard
+SHARDS=${SHARDS:-14}  # fixed, so the record order (and with the seed, the model) is the same everywhere
+rm -rf tools/training/data/scene && mkdir -p tools/training/data/scene
+pids=()
+for i in $(seq 0 $((SHARDS - 1))); do
+  gen --in tools/doodles/data/train --labels assets/model/labels.txt --out tools/training/data/scene/train-$i.bin --shard $i/$SHARDS &
+  pids+=($!)
+done
+gen --in tools/doodles/data/val --labels assets/model/labels.txt --out tools/training/data/scene/val.bin
+for p in "${pids[@]}"; do wait "$p"; done
+$PY tools/training/train.py --train 'tools/training/data/scene/train-*.bin' --val tools/training/data/scene/val.bin \
   --labels assets/model/labels.txt --out assets/model/doodles.onnx --seed 7
 bash tools/training/quality.sh

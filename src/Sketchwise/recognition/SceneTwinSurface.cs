@@ -37,6 +37,9 @@ public sealed class SceneTwinSurface : ITwinSurface, IDisposable
         _twin = contexts.Single(c => c.syncContext);
     }
 
+    /// <summary>The hidden twin canvas that recognition reads.</summary>
+    public DrawingCanvas TwinCanvas => _twin.DrawingCanvas;
+
     /// <summary>Clears both canvases through the visible canvas eraser, as the modes do before a new word.</summary>
     public SceneTwinSurface Reset()
     {

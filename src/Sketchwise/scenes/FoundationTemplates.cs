@@ -114,6 +114,32 @@ public static class FoundationTemplates
     }
 
     /// <summary>
+    /// The scene's ad hooks: the ad popup (hidden) with its rewind offer, the scene's <see cref="AdsService"/>
+    /// and its installer on the popup's object, and the starter of the process-wide ad service.
+    /// </summary>
+    public static AdsService AdsHooks(Transform parent)
+    {
+        var root = UiFactory.Rect(parent, "AdsView", Vector2.zero, Vector2.one);
+        root.gameObject.AddComponent<AdsView>();
+        var rewind = UiFactory.Panel(root, "RewindAdPopup");
+        rewind.rectTransform.anchorMin = rewind.rectTransform.anchorMax = UiFactory.Centre;
+        rewind.rectTransform.sizeDelta = new Vector2(760, 420);
+        var popup = rewind.gameObject.AddComponent<UIRewindAdPopup>();
+        var buttons = UiFactory.Row(rewind.rectTransform, "Buttons", Theme.Spacing, 32);
+        var row = (RectTransform)buttons.transform;
+        row.anchorMin = new Vector2(0, 0);
+        row.anchorMax = new Vector2(1, 0);
+        row.pivot = new Vector2(0.5f, 0);
+        row.sizeDelta = new Vector2(0, Theme.ButtonHeight + 64);
+        popup.watchButton = UiFactory.Button(row, "WatchBtn", "▶", Theme.Mint);
+        popup.declineButton = UiFactory.Button(row, "DeclineBtn", "✕", Theme.Paper);
+        root.gameObject.AddComponent<AdsServiceInstaller>();
+        // The ad service's starter on an object of its own: the service carries that object across scenes.
+        new GameObject("AdsPlatform").AddComponent<AdsPlatfomService>();
+        return root.gameObject.AddComponent<AdsService>();
+    }
+
+    /// <summary>
     /// In development builds only: a frames-per-second readout, a button that opens the development console,
     /// and the console itself, which also opens on any logged error. Null in other builds.
     /// </summary>

@@ -1,37 +1,17 @@
-using System.Runtime.InteropServices;
-
 namespace Sketchwise.Engine.Raylib;
 
-/// <summary>Checks that the X display can be opened: Raylib carries on after failing to and then crashes.</summary>
-internal static partial class DisplayProbe
+/// <summary>Checks that there is a display to open a window on: Raylib carries on without one and then crashes.</summary>
+internal static class DisplayProbe
 {
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string? name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    /// <summary>Null when a window can be opened, else why not.</summary>
+    /// <summary>Null when a window can be tried, else why not.</summary>
     public static string? Problem()
     {
-        if (!OperatingSystem.IsLinux())
+        // Opening the display here to check it would touch Xlib before the window library sets it up, which
+        // crashes it now and then; a display that is named but cannot be opened is left to the library.
+        if (!OperatingSystem.IsLinux()
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return null;
-        var x = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(x))
-            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-                ? "there is no display (DISPLAY is not set); run it in a desktop session or under xvfb-run"
-                : null;
-        try
-        {
-            var display = XOpenDisplay(x);
-            if (display == IntPtr.Zero)
-                return $"the display {x} cannot be opened";
-            XCloseDisplay(display);
-            return null;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
+        return "there is no display (DISPLAY is not set); run it in a desktop session or under xvfb-run";
     }
 }

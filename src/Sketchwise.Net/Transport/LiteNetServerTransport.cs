@@ -46,10 +46,36 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
     {
         if (_manager.IsRunning)
             return;
-        var bind = IPAddress.TryParse(_address, out var ip) ? ip : IPAddress.Any;
+        var bind = BindAddress(_address);
         _sinceUpdate.Restart();
         if (!_manager.Start(bind, IPAddress.IPv6Any, _requestedPort, _manualMode))
             throw new SocketException((int)SocketError.AddressAlreadyInUse);
+    }
+
+    /// <summary>
+    /// The IPv4 address to listen on: an address as written, a host name's first IPv4 address (so "localhost" stays
+    /// on the loopback), every interface only when no address is given. Anything else is refused rather than
+    /// widened to every interface.
+    /// </summary>
+    public static IPAddress BindAddress(string address)
+    {
+        if (string.IsNullOrWhiteSpace(address))
+            return IPAddress.Any;
+        if (IPAddress.TryParse(address, out var ip))
+            return ip.AddressFamily == AddressFamily.InterNetwork
+                ? ip
+                : throw new ArgumentException($"'{address}' is not an IPv4 address; the server listens on IPv4 only.", nameof(address));
+        IPAddress[] resolved;
+        try
+        {
+            resolved = Dns.GetHostAddresses(address);
+        }
+        catch (Exception e) when (e is SocketException or ArgumentException)
+        {
+            throw new ArgumentException($"'{address}' is neither an address nor a known host name.", nameof(address), e);
+        }
+        return resolved.FirstOrDefault(a => a.AddressFamily == AddressFamily.InterNetwork)
+            ?? throw new ArgumentException($"'{address}' has no IPv4 address.", nameof(address));
     }
 
     public override void Stop()

@@ -71,6 +71,13 @@ public class CursorManager : MonoBehaviour
 
     public void UpdateCursor(Sprite? sprite, float rotation)
     {
+        // A tool without a picture of its own (the hand) keeps the arrow: an image without a sprite would draw
+        // a blank square where the pointer is.
+        if (sprite == null)
+        {
+            SetDefaultCursor();
+            return;
+        }
         SetCursorSprite(sprite);
         _cursor.transform.localEulerAngles = new Vector3(0f, 0f, rotation);
     }

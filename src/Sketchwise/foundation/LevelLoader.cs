@@ -41,15 +41,25 @@ public sealed class LevelLoader : MonoBehaviour
     private IEnumerator LoadAsynchronously(string sceneName)
     {
         Time.timeScale = 1f;
-        var operation = SceneManager.LoadSceneAsync(sceneName);
+        AsyncOperation operation;
+        try
+        {
+            operation = SceneManager.LoadSceneAsync(sceneName);
+        }
+        catch (ArgumentException e)
+        {
+            // A scene this build does not have: the screen must not stay up over a load that never starts.
+            Debug.LogError($"Scene '{sceneName}' could not be loaded: {e.Message}");
+            StepBack();
+            yield break;
+        }
         operation.completed += done =>
         {
             // The scene could not be built: give the player the current scene back.
             if (done.scene == null && this != null)
             {
                 Debug.LogError($"Scene '{sceneName}' could not be loaded.");
-                IsLoading = false;
-                gameObject.SetActive(false);
+                StepBack();
             }
         };
         while (true)
@@ -64,6 +74,12 @@ public sealed class LevelLoader : MonoBehaviour
                 Slider.value = BarValue(operation.progress);
             yield return null;
         }
+    }
+
+    private void StepBack()
+    {
+        IsLoading = false;
+        gameObject.SetActive(false);
     }
 
     private static IEnumerator LoadWithoutScreen(string sceneName)

@@ -106,6 +106,20 @@ public class ToolFrameworkTests : CanvasSceneFixture
     }
 
     [Fact]
+    public void The_hand_tool_shows_the_arrow_over_the_canvas()
+    {
+        LoadDemo();
+        var cursor = Canvas.CursorManager!;
+        Click("DrawingContext/Tools/Hand");
+        Canvas.PointerExit();
+        Canvas.PointerEnter();
+        Host.Step();
+        Assert.Same(Scenes.ToolIcons.Arrow, CursorManager.GetSprite(cursor.CursorObject));
+        Assert.Equal(300f, cursor.CursorObject.transform.localEulerAngles.z);
+        Assert.False(cursor.PreviewCursorObject!.activeSelf);
+    }
+
+    [Fact]
     public void Pencil_preview_follows_the_thickness_and_the_press_shrinks_the_cursor()
     {
         LoadDemo();

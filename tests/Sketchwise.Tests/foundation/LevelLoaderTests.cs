@@ -70,4 +70,21 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.False(loader.IsLoading);
         Assert.Contains(_engine.Errors, e => e.Contains("loader-broken"));
     }
+
+    [Fact]
+    public void ASceneThisBuildDoesNotHaveGivesTheCurrentSceneBack()
+    {
+        _engine.Load("loader-home", _ =>
+        {
+            FoundationTemplates.AddServices();
+            new GameObject("Holder").AddComponent<Holder>();
+        });
+        var loader = Sketchwise.Engine.Object.FindObjectOfType<Holder>()!.Loader;
+        loader.LoadLevel(Constants.SceneName.DrawAndGuessScene + "-not-built");
+        _engine.Host.Step(2);
+        Assert.Equal("loader-home", SceneManager.GetActiveScene().name);
+        Assert.False(loader.gameObject.activeSelf);
+        Assert.False(loader.IsLoading);
+        Assert.Contains(_engine.Errors, e => e.Contains("-not-built"));
+    }
 }

@@ -1,0 +1,36 @@
+using System.Net;
+using Sketchwise.Engine;
+using Sketchwise.Engine.Hosting;
+using Sketchwise.Lobby;
+using Sketchwise.Net.Transport;
+
+namespace Sketchwise.Net.Tests;
+
+/// <summary>The address a server listens on is the one asked for, never silently every interface.</summary>
+public class ServerBindAddressTests
+{
+    [Theory]
+    [InlineData("127.0.0.1", "127.0.0.1")]
+    [InlineData("localhost", "127.0.0.1")]
+    [InlineData("0.0.0.0", "0.0.0.0")]
+    [InlineData("", "0.0.0.0")]
+    public void Addresses_and_host_names_resolve_to_what_they_name(string address, string bound) =>
+        Assert.Equal(IPAddress.Parse(bound), LiteNetServerTransport.BindAddress(address));
+
+    [Theory]
+    [InlineData("999.1.1.1")]
+    [InlineData("no-such-host.invalid")]
+    [InlineData("::1")]
+    public void Other_addresses_are_refused(string address) =>
+        Assert.Throws<ArgumentException>(() => LiteNetServerTransport.BindAddress(address));
+
+    [Fact]
+    public void A_server_on_an_address_that_is_not_one_does_not_start()
+    {
+        using var host = new HeadlessHost(HeadlessHost.TempDataPath());
+        using var log = Debug.Capture();
+        var manager = NetworkSetup.CreateManager();
+        Assert.False(manager.ServerManager.StartConnection("999.1.1.1", 0));
+        Assert.Equal(LocalConnectionState.Stopped, manager.ServerManager.State);
+    }
+}

@@ -30,11 +30,6 @@ public sealed class EmulatedTwin : ITwinSurface
                 _mask[i, j] = MathF.Sqrt((i - _r) * (i - _r) + (j - _r) * (j - _r)) < _r;
     }
 
-    /// <summary>The event system's drag threshold in screen pixels (one pixel per canvas unit at the reference size).</summary>
-    public const float DragThreshold = 8f;
-
-    private (float X, float Y) _press;
-    private bool _dragging;
     private int _xMin, _yMin, _xMax, _yMax;
     private bool _any;
 
@@ -47,22 +42,13 @@ public sealed class EmulatedTwin : ITwinSurface
 
     public void PointerDown(float localX, float localY)
     {
-        _press = (localX, localY);
-        _dragging = false;
         var p = ToTwinPixel(localX, localY);
         Down(p.X, p.Y);
     }
 
     public void PointerDrag(float prevX, float prevY, float localX, float localY)
     {
-        // the event system sends no drag until the pointer is a threshold away from the press
-        if (!_dragging)
-        {
-            float dx = localX - _press.X, dy = localY - _press.Y;
-            if (dx * dx + dy * dy < DragThreshold * DragThreshold)
-                return;
-            _dragging = true;
-        }
+        // the canvas takes drags without a threshold; a frame without movement sends none
         if (prevX == localX && prevY == localY)
             return;
         var a = ToTwinPixel(prevX, prevY);

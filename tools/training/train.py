@@ -93,7 +93,7 @@ def main():
     ap.add_argument("--val", required=True)
     ap.add_argument("--labels", required=True)
     ap.add_argument("--out", required=True)
-    ap.add_argument("--epochs", type=int, default=4)
+    ap.add_argument("--epochs", type=int, default=3)
     ap.add_argument("--seed", type=int, default=7)
     ap.add_argument("--minutes", type=float, default=45.0, help="safety stop; a run cut by it is not reproducible")
     a = ap.parse_args()

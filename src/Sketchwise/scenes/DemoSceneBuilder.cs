@@ -32,9 +32,9 @@ public static class DemoSceneBuilder
         UiFactory.Camera("Main Camera");
         var drawingCamera = UiFactory.Camera("Drawing Camera", 5f, main: false);
         drawingCamera.depth = 1;
-        drawingCamera.gameObject.AddComponent<DemoZoom>();
+        var zoom = drawingCamera.gameObject.AddComponent<DemoZoom>();
 
-        BuildDrawingView(drawingCamera);
+        BuildDrawingView(drawingCamera, zoom);
         BuildSun();
 
         var canvas = UiFactory.Canvas("Canvas", 10);
@@ -187,10 +187,11 @@ public static class DemoSceneBuilder
     }
 
     // A sheet of paper with a doodle, seen through its own camera so that the wheel zooms it.
-    private static void BuildDrawingView(Camera camera)
+    private static void BuildDrawingView(Camera camera, DemoZoom zoom)
     {
         var canvas = UiFactory.CameraCanvas("DrawingCanvas", camera, 0);
         var paper = UiFactory.Panel(canvas.rectTransform, "Paper");
+        paper.gameObject.AddComponent<DemoPaperScroll>().zoom = zoom;
         Place(paper.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(640, 640));
         var texture = DemoDoodle.Make(512, 512);
         var drawing = UiFactory.RawImage(paper.rectTransform, "Drawing", texture);

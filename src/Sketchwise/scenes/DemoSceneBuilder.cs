@@ -102,7 +102,11 @@ public static class DemoSceneBuilder
         var name = UiFactory.InputField(column.transform, "NameField", "Your name");
         var password = UiFactory.InputField(column.transform, "PasswordField", "Room password", ContentType.Password);
         name.characterLimit = 20;
-        name.onSubmit.AddListener(n => greeting.text = n.Length == 0 ? "Hello!" : "Hello, " + n + "!");
+        name.onSubmit.AddListener(n =>
+        {
+            greeting.text = n.Length == 0 ? "Hello!" : "Hello, " + n + "!";
+            greeting.isRightToLeftText = false; // an English greeting, whatever language was picked before
+        });
         password.onEndEdit.AddListener(p => state.Log("Password of " + p.Length + " characters"));
 
         var bars = UiFactory.Row(column.transform, "Progress", 20);

@@ -38,4 +38,16 @@ public sealed class DemoSceneTests : IDisposable
         Wheel(HeadlessHost.ScreenPointOf(_host.Get("DrawingCanvas/Paper")));
         Assert.True(camera.orthographicSize < 4.5f, $"size {camera.orthographicSize}");
     }
+
+    [Fact]
+    public void A_name_greeted_after_arabic_reads_left_to_right()
+    {
+        LoadGallery();
+        var greeting = _host.Get("Canvas/Controls/Column/Greeting").GetComponent<TextLabel>()!;
+        _host.Get("Canvas/Controls/Column/Language").GetComponent<Dropdown>()!.value = 4;
+        Assert.True(greeting.isRightToLeftText);
+        _host.Get("Canvas/Controls/Column/NameField").GetComponent<InputField>()!.onSubmit.Invoke("Zoë");
+        Assert.Equal("Hello, Zoë!", greeting.text);
+        Assert.False(greeting.isRightToLeftText);
+    }
 }

@@ -1,34 +1,15 @@
 using Sketchwise.Engine;
-using Sketchwise.Engine.Hosting;
 using Sketchwise.Engine.UI;
 using Sketchwise.Modes;
+using Sketchwise.Tests.Recognition;
 
 namespace Sketchwise.Tests.Modes;
 
-public sealed class TimerTests : IDisposable
+public sealed class TimerTests : HeadlessTest
 {
-    private readonly string _dataPath = HeadlessHost.TempDataPath();
-    private readonly HeadlessHost _host;
-
     public TimerTests()
+        : base(frameRate: 10)
     {
-        Debug.WriteToConsole = false;
-        _host = new HeadlessHost(_dataPath) { FrameRate = 10 };
-        Time.timeScale = 1f;
-    }
-
-    public void Dispose()
-    {
-        Time.timeScale = 1f;
-        _host.Dispose();
-        Debug.CloseLogFile();
-        try
-        {
-            Directory.Delete(_dataPath, true);
-        }
-        catch (IOException)
-        {
-        }
     }
 
     private (TimerHelper Timer, TextLabel Label, List<int> Ends) Countdown(int after, int remaining)
@@ -53,7 +34,7 @@ public sealed class TimerTests : IDisposable
         var texts = new List<string>();
         for (step = 1; step <= 14; step++)
         {
-            _host.Step();
+            Host.Step();
             texts.Add(label.text);
         }
         // 1 s at 0.1 s a frame: the frame that takes the time to 0 or below still shows 00:00, the next one ends
@@ -71,7 +52,7 @@ public sealed class TimerTests : IDisposable
         var (timer, label, ends) = Countdown(10, 0);
         timer.SetIsTimerStarted(true);
         int before = Time.frameCount;
-        _host.Step();
+        Host.Step();
         Assert.Equal([before + 1], ends);
         Assert.Equal("untouched", label.text);
     }
@@ -89,12 +70,12 @@ public sealed class TimerTests : IDisposable
             }
         };
         timer.SetIsTimerStarted(true);
-        _host.Step();
+        Host.Step();
         Assert.True(timer.GetIsTimerStarted());
         Assert.Equal(2f, timer.timeRemaining);
-        _host.Step(19);
+        Host.Step(19);
         Assert.Single(ends);
-        _host.Step(3);
+        Host.Step(3);
         Assert.Equal(2, ends.Count);
     }
 
@@ -105,17 +86,17 @@ public sealed class TimerTests : IDisposable
         var watch = new GameObject("Watch").AddComponent<Stopwatch>();
         watch.StartTimer();
         timer.SetIsTimerStarted(true);
-        _host.Step(10);
+        Host.Step(10);
         float left = timer.timeRemaining, passed = watch.GetPassedTime();
         Assert.InRange(left, 3.95f, 4.05f);
         Assert.InRange(passed, 0.95f, 1.05f);
         Time.timeScale = 0f;
-        _host.Step(100);
+        Host.Step(100);
         Assert.Equal(left, timer.timeRemaining);
         Assert.Equal(passed, watch.GetPassedTime());
         Assert.Empty(ends);
         Time.timeScale = 1f;
-        _host.Step(10);
+        Host.Step(10);
         Assert.True(watch.GetPassedTime() > passed);
     }
 
@@ -128,11 +109,11 @@ public sealed class TimerTests : IDisposable
         Assert.NotEqual(21f, slider.maxValue);
         timer.SetIsTimerStarted(true);
         Assert.Equal((21f, 21f), (slider.maxValue, slider.value));
-        _host.Step();
+        Host.Step();
         Assert.Equal(timer.timeRemaining, slider.value);
         timer.SetIsTimerStarted(false);
         float frozen = timer.timeRemaining;
-        _host.Step(5);
+        Host.Step(5);
         Assert.Equal(frozen, timer.timeRemaining);
     }
 
@@ -153,9 +134,9 @@ public sealed class TimerTests : IDisposable
     public void Stopwatch_minutes_are_whole_minutes_plus_whole_seconds()
     {
         var watch = new GameObject("Watch").AddComponent<Stopwatch>();
-        _host.FrameRate = 50;
+        Host.FrameRate = 50;
         watch.StartTimer();
-        _host.Step(6285); // 125.7 s in 0.02 s steps
+        Host.Step(6285); // 125.7 s in 0.02 s steps
         Assert.InRange(watch.GetPassedTime(), 125.6f, 125.8f);
         Assert.Equal(2f + 5f / 60f, watch.GetPassedTimeInMinutes(), 4);
         int whole = watch.GetPassedTimeAsInt();

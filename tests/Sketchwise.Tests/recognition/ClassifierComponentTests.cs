@@ -1,37 +1,11 @@
 using Sketchwise.Engine;
-using Sketchwise.Engine.Hosting;
 using Sketchwise.Platform.Inference;
 using Sketchwise.Recognition;
 
 namespace Sketchwise.Tests.Recognition;
 
-public sealed class ClassifierComponentTests : IDisposable
+public sealed class ClassifierComponentTests : HeadlessTest
 {
-    private readonly string _dataPath = HeadlessHost.TempDataPath();
-    private readonly HeadlessHost _host;
-    private readonly string _savedAssets = Sketchwise.Engine.AssetsFolder.Path;
-
-    public ClassifierComponentTests()
-    {
-        Debug.WriteToConsole = false;
-        _host = new HeadlessHost(_dataPath);
-        Sketchwise.Engine.AssetsFolder.Path = RepoPaths.Assets;
-    }
-
-    public void Dispose()
-    {
-        Sketchwise.Engine.AssetsFolder.Path = _savedAssets;
-        _host.Dispose();
-        Debug.CloseLogFile();
-        try
-        {
-            Directory.Delete(_dataPath, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
     /// <summary>A classifier whose network always answers 0.5, 0.3, 0.15, 0.05 for the labels a, b, c, d.</summary>
     private static SketchClassifier FixedFour()
     {

@@ -1,37 +1,11 @@
 using Sketchwise.Engine;
-using Sketchwise.Engine.Hosting;
 using Sketchwise.Foundation;
 using Sketchwise.Recognition;
 
 namespace Sketchwise.Tests.Recognition;
 
-public sealed class DifficultyServiceTests : IDisposable
+public sealed class DifficultyServiceTests : HeadlessTest
 {
-    private readonly string _dataPath = HeadlessHost.TempDataPath();
-    private readonly HeadlessHost _host;
-    private readonly string _savedAssets = Sketchwise.Engine.AssetsFolder.Path;
-
-    public DifficultyServiceTests()
-    {
-        Debug.WriteToConsole = false;
-        Sketchwise.Engine.AssetsFolder.Path = RepoPaths.Assets;
-        _host = new HeadlessHost(_dataPath);
-    }
-
-    public void Dispose()
-    {
-        Sketchwise.Engine.AssetsFolder.Path = _savedAssets;
-        _host.Dispose();
-        Debug.CloseLogFile();
-        try
-        {
-            Directory.Delete(_dataPath, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
     [Fact]
     public void Chosen_level_is_saved_and_read_back_by_the_next_service()
     {

@@ -1,33 +1,10 @@
 using Sketchwise.Engine;
-using Sketchwise.Engine.Hosting;
 using Sketchwise.Recognition;
 
 namespace Sketchwise.Tests.Recognition;
 
-public sealed class RasteriserToolsTests : IDisposable
+public sealed class RasteriserToolsTests : HeadlessTest
 {
-    private readonly string _dataPath = HeadlessHost.TempDataPath();
-    private readonly HeadlessHost _host;
-
-    public RasteriserToolsTests()
-    {
-        Debug.WriteToConsole = false;
-        _host = new HeadlessHost(_dataPath);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        Debug.CloseLogFile();
-        try
-        {
-            Directory.Delete(_dataPath, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
     [Fact]
     public void Job_stamps_square_pens_along_each_polyline_inside_the_buffer()
     {

@@ -1,34 +1,11 @@
 using Sketchwise.Engine;
-using Sketchwise.Engine.Hosting;
 using Sketchwise.Platform.Imaging;
 using Sketchwise.Recognition;
 
 namespace Sketchwise.Tests.Recognition;
 
-public sealed class TextureProccessorTests : IDisposable
+public sealed class TextureProccessorTests : HeadlessTest
 {
-    private readonly string _dataPath = HeadlessHost.TempDataPath();
-    private readonly HeadlessHost _host;
-
-    public TextureProccessorTests()
-    {
-        Debug.WriteToConsole = false;
-        _host = new HeadlessHost(_dataPath);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        Debug.CloseLogFile();
-        try
-        {
-            Directory.Delete(_dataPath, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
     [Fact]
     public void Texture_road_equals_the_picture_road()
     {

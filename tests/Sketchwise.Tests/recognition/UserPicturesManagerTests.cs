@@ -1,6 +1,5 @@
 using Sketchwise.Drawing;
 using Sketchwise.Engine;
-using Sketchwise.Engine.Hosting;
 using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Modes;
 using Sketchwise.Platform.Imaging;
@@ -8,30 +7,8 @@ using Sketchwise.Recognition;
 
 namespace Sketchwise.Tests.Recognition;
 
-public sealed class UserPicturesManagerTests : IDisposable
+public sealed class UserPicturesManagerTests : HeadlessTest
 {
-    private readonly string _dataPath = HeadlessHost.TempDataPath();
-    private readonly HeadlessHost _host;
-
-    public UserPicturesManagerTests()
-    {
-        Debug.WriteToConsole = false;
-        _host = new HeadlessHost(_dataPath);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        Debug.CloseLogFile();
-        try
-        {
-            Directory.Delete(_dataPath, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
     private UserPicturesManager Load()
     {
         SceneRegistry.Register("PicturesTestScene", _ =>
@@ -44,7 +21,7 @@ public sealed class UserPicturesManagerTests : IDisposable
             pictures._drawingSim = twin.DrawingCanvas;
         });
         SceneManager.LoadScene("PicturesTestScene");
-        _host.Step();
+        Host.Step();
         return Sketchwise.Engine.Object.FindObjectOfType<UserPicturesManager>()!;
     }
 
@@ -61,7 +38,7 @@ public sealed class UserPicturesManagerTests : IDisposable
     public void Drawing_gives_the_classifier_picture_and_both_by_products()
     {
         var pictures = Load();
-        _host.Pointer.Drag([.. new[] { (-200f, 100f), (-100f, 120f), (0f, 100f), (100f, 0f), (150f, -150f) }
+        Host.Pointer.Drag([.. new[] { (-200f, 100f), (-100f, 120f), (0f, 100f), (100f, 0f), (150f, -150f) }
             .Select(p => AIModeCanvasSetup.ScreenPoint(p.Item1, p.Item2))]);
         var (ok, picture) = pictures.TryPreprocessTexture();
         Assert.True(ok);

@@ -71,6 +71,15 @@ public sealed class RaylibBackend : IEngineBackend
 
         foreach (var (raylib, key) in RaylibKeys.Map)
             input.FeedKeyState(key, Rl.IsKeyDown(raylib));
+        // A tap shorter than a frame is up again when the state is read; the window's key queue still has it.
+        for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
+        {
+            if (RaylibKeys.ByRaylib.TryGetValue((KeyboardKey)k, out var tapped) && !Rl.IsKeyDown((KeyboardKey)k))
+            {
+                input.FeedKeyState(tapped, true);
+                input.FeedKeyState(tapped, false);
+            }
+        }
         // Typed text as the engine expects it: characters, "\b" for backspace, "\n" for enter.
         for (int c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
             input.TypeText(char.ConvertFromUtf32(c));

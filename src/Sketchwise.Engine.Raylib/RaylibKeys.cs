@@ -7,6 +7,8 @@ internal static class RaylibKeys
 {
     public static readonly (KeyboardKey raylib, KeyCode key)[] Map = Build();
 
+    public static readonly Dictionary<KeyboardKey, KeyCode> ByRaylib = Map.GroupBy(m => m.raylib).ToDictionary(g => g.Key, g => g.First().key);
+
     private static (KeyboardKey, KeyCode)[] Build()
     {
         var map = new List<(KeyboardKey, KeyCode)>

@@ -86,6 +86,8 @@ internal sealed class RaylibTextures : IDisposable
                 Raylib_cs.Raylib.UpdateTexture(slot.Gpu, data);
         }
         Raylib_cs.Raylib.SetTextureFilter(slot.Gpu, texture.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        // The GPU repeats by default: a smoothed edge would then blend in the opposite edge's pixels.
+        Raylib_cs.Raylib.SetTextureWrap(slot.Gpu, texture.wrapMode == TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
         slot.Version = texture.version;
         UploadsThisFrame++;
         return slot.Gpu;

@@ -33,4 +33,23 @@ public class ServerBindAddressTests
         Assert.False(manager.ServerManager.StartConnection("999.1.1.1", 0));
         Assert.Equal(LocalConnectionState.Stopped, manager.ServerManager.State);
     }
+
+    [Fact]
+    public void A_busy_port_is_reported_in_the_engine_log_in_one_line()
+    {
+        using var log = Debug.Capture();
+        var first = new LiteNetServerTransport("127.0.0.1", 0);
+        first.Start();
+        try
+        {
+            var second = new LiteNetServerTransport("127.0.0.1", first.Port);
+            Assert.ThrowsAny<Exception>(second.Start);
+            var line = Assert.Single(log.Entries, e => e.Message.StartsWith("Socket: ", StringComparison.Ordinal));
+            Assert.DoesNotContain("\n", line.Message);
+        }
+        finally
+        {
+            first.Stop();
+        }
+    }
 }

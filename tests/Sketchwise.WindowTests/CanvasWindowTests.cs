@@ -19,8 +19,8 @@ public class CanvasWindowTests(ITestOutputHelper output)
     private const int WindowHeight = 720;
     private const float Scale = WindowWidth / 1920f;
 
-    // An L in canvas pixels (y up): the vertical arm on the left, the foot at the top.
-    private static readonly (float X, float Y)[] Path = [(120, 120), (120, 520), (620, 520)];
+    // An L in canvas pixels (y up): the vertical arm along the left edge, the foot at the top.
+    private static readonly (float X, float Y)[] Path = [(3, 120), (3, 520), (620, 520)];
 
     [Fact]
     public void Stroke_on_screen_matches_the_canvas_buffer_and_shows_the_cursor()
@@ -104,6 +104,14 @@ public class CanvasWindowTests(ITestOutputHelper output)
                 else
                     paper++;
             }
+        // The right edge stays paper beside the ink on the left edge: the texture is not repeated when smoothed.
+        for (var py = 140; py < 500; py += 20)
+        {
+            var (ex, ey) = WindowPoint(w - 0.5f, py + 0.5f);
+            var edge = screen[(int)ex + (int)(WindowHeight - ey) * shot.width];
+            if (Distance(buffer[w - 1 + py * w], edge) > 30 && mismatches++ < 5)
+                output.WriteLine($"right edge at row {py} shows {edge}, the canvas has {buffer[w - 1 + py * w]}");
+        }
         output.WriteLine($"matched {ink} ink and {paper} paper samples, {mismatches} mismatches");
         Assert.Equal(0, mismatches);
         Assert.True(ink > 100, "the injected stroke should have reached the canvas");

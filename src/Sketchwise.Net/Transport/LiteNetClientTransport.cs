@@ -23,6 +23,7 @@ public sealed class LiteNetClientTransport : ClientTransport, INetEventListener
     /// <param name="manualMode">No background threads: <see cref="Poll"/> also drives the socket (for many clients in one process).</param>
     public LiteNetClientTransport(string address, int port, string connectionKey = DefaultKey, bool manualMode = false)
     {
+        LiteNetLogBridge.Install();
         _address = address;
         _port = port;
         _connectionKey = connectionKey;

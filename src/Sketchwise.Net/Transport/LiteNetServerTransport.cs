@@ -24,6 +24,7 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
     /// <param name="manualMode">No background threads: polling and the end of each step drive the socket.</param>
     public LiteNetServerTransport(string address, int port, string connectionKey = LiteNetClientTransport.DefaultKey, int maxConnections = 4096, bool manualMode = false)
     {
+        LiteNetLogBridge.Install();
         _manualMode = manualMode;
         _address = address;
         _requestedPort = port;

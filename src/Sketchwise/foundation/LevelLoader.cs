@@ -16,6 +16,8 @@ public sealed class LevelLoader : MonoBehaviour
 
     public Slider? Slider;
 
+    private float _timeScaleBefore = 1f;
+
     protected override void Awake() => Slider = GetComponentInChildren<Slider>();
 
     public void LoadLevel(Constants.SceneName sceneName) => LoadLevel(sceneName.ToString());
@@ -40,6 +42,7 @@ public sealed class LevelLoader : MonoBehaviour
 
     private IEnumerator LoadAsynchronously(string sceneName)
     {
+        _timeScaleBefore = Time.timeScale;
         Time.timeScale = 1f;
         AsyncOperation operation;
         try
@@ -76,8 +79,10 @@ public sealed class LevelLoader : MonoBehaviour
         }
     }
 
+    // The scene that stays is left as it was: a game paused under its pause view stays paused.
     private void StepBack()
     {
+        Time.timeScale = _timeScaleBefore;
         IsLoading = false;
         gameObject.SetActive(false);
     }

@@ -32,9 +32,9 @@ public static class DemoSceneBuilder
         UiFactory.Camera("Main Camera");
         var drawingCamera = UiFactory.Camera("Drawing Camera", 5f, main: false);
         drawingCamera.depth = 1;
-        drawingCamera.gameObject.AddComponent<DemoZoom>();
+        var zoom = drawingCamera.gameObject.AddComponent<DemoZoom>();
 
-        BuildDrawingView(drawingCamera);
+        BuildDrawingView(drawingCamera, zoom);
         BuildSun();
 
         var canvas = UiFactory.Canvas("Canvas", 10);
@@ -102,7 +102,11 @@ public static class DemoSceneBuilder
         var name = UiFactory.InputField(column.transform, "NameField", "Your name");
         var password = UiFactory.InputField(column.transform, "PasswordField", "Room password", ContentType.Password);
         name.characterLimit = 20;
-        name.onSubmit.AddListener(n => greeting.text = n.Length == 0 ? "Hello!" : "Hello, " + n + "!");
+        name.onSubmit.AddListener(n =>
+        {
+            greeting.text = n.Length == 0 ? "Hello!" : "Hello, " + n + "!";
+            greeting.isRightToLeftText = false; // an English greeting, whatever language was picked before
+        });
         password.onEndEdit.AddListener(p => state.Log("Password of " + p.Length + " characters"));
 
         var bars = UiFactory.Row(column.transform, "Progress", 20);
@@ -187,10 +191,11 @@ public static class DemoSceneBuilder
     }
 
     // A sheet of paper with a doodle, seen through its own camera so that the wheel zooms it.
-    private static void BuildDrawingView(Camera camera)
+    private static void BuildDrawingView(Camera camera, DemoZoom zoom)
     {
         var canvas = UiFactory.CameraCanvas("DrawingCanvas", camera, 0);
         var paper = UiFactory.Panel(canvas.rectTransform, "Paper");
+        paper.gameObject.AddComponent<DemoPaperScroll>().zoom = zoom;
         Place(paper.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(640, 640));
         var texture = DemoDoodle.Make(512, 512);
         var drawing = UiFactory.RawImage(paper.rectTransform, "Drawing", texture);

@@ -25,11 +25,24 @@ public sealed class FoundationDemoMenu : MonoBehaviour
         NegativeBtn.onClick.AddListener(() => Toasts.AddToastToQueue($"Something went wrong ({++_count})", UIToastManager.ToastType.Negative));
         NeutralBtn.onClick.AddListener(() => Toasts.AddToastToQueue($"Just so you know ({++_count})", UIToastManager.ToastType.Neutral));
         PauseBtn.onClick.AddListener(() => PauseView.SetVisible(true));
-        LoadMenuBtn.interactable = SceneRegistry.IsRegistered(nameof(Constants.SceneName.MenuScene));
-        LoadMenuBtn.onClick.AddListener(() => LevelLoader.LoadLevel(Constants.SceneName.MenuScene));
+        // Until the menu is built, the way out of this scene is back to the gallery that opened it.
+        var target = LoadTarget();
+        LoadMenuBtn.interactable = target is not null;
+        if (target == DemoSceneBuilder.SceneName && LoadMenuBtn.GetComponentInChildren<TextLabel>() is { } label)
+            label.text = "Back to the gallery";
+        LoadMenuBtn.onClick.AddListener(() => LevelLoader.LoadLevel(target!));
         AchievementsBtn.onClick.AddListener(() => SignedIn().ShowAchievementsUI());
         LeaderboardsBtn.onClick.AddListener(() => SignedIn().ShowLeaderboardUI());
         ReviewBtn.onClick.AddListener(ShowReview);
+    }
+
+    /// <summary>The scene the load button opens: the menu, else the widget gallery, else none.</summary>
+    public static string? LoadTarget()
+    {
+        var menu = nameof(Constants.SceneName.MenuScene);
+        if (SceneRegistry.IsRegistered(menu))
+            return menu;
+        return SceneRegistry.IsRegistered(DemoSceneBuilder.SceneName) ? DemoSceneBuilder.SceneName : null;
     }
 
     private static GameServices SignedIn()

@@ -41,6 +41,18 @@ public sealed class FoundationDemoSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheLoadButtonLeavesThroughTheLoadingScreen()
+    {
+        DemoSceneBuilder.EnsureRegistered();
+        SceneManager.LoadScene(FoundationDemoScene.Name);
+        _engine.Host.Step(2);
+        var target = FoundationDemoMenu.LoadTarget();
+        Assert.NotNull(target);
+        _engine.Host.Click(Buttons + "LoadMenuBtn");
+        Assert.True(_engine.Host.RunUntil(() => SceneManager.GetActiveScene().name == target, 20));
+    }
+
+    [Fact]
     public void ServiceScreensOpenAndClose()
     {
         _engine.Host.Click(Buttons + "AchievementsBtn");

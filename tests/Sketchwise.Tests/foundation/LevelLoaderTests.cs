@@ -80,8 +80,10 @@ public sealed class LevelLoaderTests : IDisposable
             new GameObject("Holder").AddComponent<Holder>();
         });
         var loader = Sketchwise.Engine.Object.FindObjectOfType<Holder>()!.Loader;
+        PauseService.PauseGame();
         loader.LoadLevel(Constants.SceneName.DrawAndGuessScene + "-not-built");
         _engine.Host.Step(2);
+        Assert.True(PauseService.IsGamePaused, "the pause under which the load was asked for stays");
         Assert.Equal("loader-home", SceneManager.GetActiveScene().name);
         Assert.False(loader.gameObject.activeSelf);
         Assert.False(loader.IsLoading);

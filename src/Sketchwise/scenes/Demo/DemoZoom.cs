@@ -3,7 +3,10 @@ using Sketchwise.Engine.UI;
 
 namespace Sketchwise.Scenes.Demo;
 
-/// <summary>The gallery's drawing view: the wheel zooms its camera between sizes 2 and 5, the right button pans.</summary>
+/// <summary>
+/// The gallery's drawing view: the wheel over the paper zooms its camera between sizes 2 and 5, the right button
+/// pans. The wheel reaches it through <see cref="DemoPaperScroll"/>, so scrolling the log beside it zooms nothing.
+/// </summary>
 public class DemoZoom : MonoBehaviour
 {
     private Camera? _camera;
@@ -13,13 +16,12 @@ public class DemoZoom : MonoBehaviour
 
     protected override void Awake() => _camera = GetComponent<Camera>();
 
+    public void Zoom(float wheel) => _target = Mathf.Clamp(_target - wheel * 0.5f, 2f, 5f);
+
     protected override void Update()
     {
         if (_camera is null)
             return;
-        var scroll = Input.mouseScrollDelta.y;
-        if (scroll != 0)
-            _target = Mathf.Clamp(_target - scroll * 0.5f, 2f, 5f);
         _camera.orthographicSize = Mathf.Lerp(_camera.orthographicSize, _target, Mathf.Clamp01(10f * Time.deltaTime));
         if (Input.GetMouseButtonDown(1))
         {

@@ -26,6 +26,35 @@ public class HeadlessHost : EngineHost
         AudioBackend = Audio;
     }
 
+    /// <summary>
+    /// A host for one test: a fresh temporary data folder that is deleted again on dispose, and a quiet console.
+    /// </summary>
+    public static HeadlessHost ForTest(int frameRate = 60)
+    {
+        Debug.WriteToConsole = false;
+        var path = TempDataPath();
+        return new HeadlessHost(path, frameRate) { OwnedDataPath = path };
+    }
+
+    /// <summary>The temporary data folder a test host made for itself and deletes on dispose.</summary>
+    public string? OwnedDataPath { get; private init; }
+
+    public override void Dispose()
+    {
+        var ownedPath = OwnedDataPath;
+        base.Dispose();
+        if (ownedPath is null)
+            return;
+        Debug.CloseLogFile();
+        try
+        {
+            Directory.Delete(ownedPath, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
     /// <summary>The silent sound device: what was played.</summary>
     public FakeAudio Audio { get; } = new();
 

@@ -9,16 +9,9 @@ namespace Sketchwise.Tests.Drawing;
 /// <summary>A fresh headless engine with the canvas demo scene loaded, and pixel-to-screen helpers.</summary>
 public abstract class CanvasSceneFixture : IDisposable
 {
-    protected CanvasSceneFixture()
-    {
-        DataPath = HeadlessHost.TempDataPath();
-        Debug.WriteToConsole = false;
-        Host = new HeadlessHost(DataPath);
-    }
+    protected HeadlessHost Host { get; } = HeadlessHost.ForTest();
 
-    protected HeadlessHost Host { get; }
-
-    protected string DataPath { get; }
+    protected string DataPath => Host.OwnedDataPath!;
 
     protected DrawingContext Context { get; private set; } = null!;
 
@@ -58,14 +51,6 @@ public abstract class CanvasSceneFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Debug.CloseLogFile();
-        try
-        {
-            Directory.Delete(DataPath, true);
-        }
-        catch (IOException)
-        {
-        }
         GC.SuppressFinalize(this);
     }
 }

@@ -207,15 +207,21 @@ public static class DrawingContextTemplate
         return button.gameObject.AddComponent<ToolButton>();
     }
 
-    private static void BuildColorView(RectTransform toolCanvas, Color penColor)
+    /// <summary>A tool's pop-out panel, beside the tool column and centred on it.</summary>
+    private static RectTransform ToolViewPanel(RectTransform toolCanvas, string name, float height)
     {
-        var view = UiFactory.Panel(toolCanvas, "ColorPickView");
-        var rect = view.rectTransform;
+        var rect = UiFactory.Panel(toolCanvas, name).rectTransform;
         rect.anchorMin = rect.anchorMax = new Vector2(0, 0.5f);
         rect.pivot = new Vector2(0, 0.5f);
         rect.anchoredPosition = new Vector2(20, 0);
-        rect.sizeDelta = new Vector2(460, 600);
-        view.gameObject.AddComponent<ColorPickView>();
+        rect.sizeDelta = new Vector2(460, height);
+        return rect;
+    }
+
+    private static void BuildColorView(RectTransform toolCanvas, Color penColor)
+    {
+        var rect = ToolViewPanel(toolCanvas, "ColorPickView", 600);
+        rect.gameObject.AddComponent<ColorPickView>();
         var picker = UiFactory.ColorPicker(rect, "ColorPicker");
         picker.color = penColor; // the scene colour, kept when no colour was saved
         var pickerRect = (RectTransform)picker.transform;
@@ -240,13 +246,8 @@ public static class DrawingContextTemplate
 
     private static void BuildThicknessView(RectTransform toolCanvas, int thickness)
     {
-        var view = UiFactory.Panel(toolCanvas, "ThicknessToolView");
-        var rect = view.rectTransform;
-        rect.anchorMin = rect.anchorMax = new Vector2(0, 0.5f);
-        rect.pivot = new Vector2(0, 0.5f);
-        rect.anchoredPosition = new Vector2(20, 0);
-        rect.sizeDelta = new Vector2(460, 260);
-        view.gameObject.AddComponent<ThicknessToolView>();
+        var rect = ToolViewPanel(toolCanvas, "ThicknessToolView", 260);
+        rect.gameObject.AddComponent<ThicknessToolView>();
         var slider = UiFactory.Slider(rect, "Slider", 1, 40, thickness, true);
         var sliderRect = (RectTransform)slider.transform;
         sliderRect.anchorMin = new Vector2(0, 0);

@@ -26,6 +26,9 @@ from multiprocessing import Pool
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import shapes  # noqa: E402
+from recipes import all_recipes  # noqa: E402
+
+RECIPES = all_recipes()
 
 AREA_W, AREA_H = 500, 400
 
@@ -129,7 +132,7 @@ def humanize(rng, strokes, area_w, area_h):
 
 def generate(key, seed, index, area_w=AREA_W, area_h=AREA_H):
     rng = random.Random(f"{seed}/{key}/{index}")
-    strokes = shapes.RECIPES[key](shapes.Pen(rng))
+    strokes = RECIPES[key](shapes.Pen(rng))
     return humanize(rng, strokes, area_w, area_h)
 
 
@@ -198,7 +201,7 @@ def main():
     ap.add_argument("--preview", help="write a PNG grid instead")
     ap.add_argument("--area", default=f"{AREA_W}x{AREA_H}")
     a = ap.parse_args()
-    keys = a.classes.split(",") if a.classes else list(shapes.RECIPES)
+    keys = a.classes.split(",") if a.classes else list(RECIPES)
     area_w, area_h = (int(v) for v in a.area.lower().split("x"))
     if a.preview:
         preview(keys, a.seed, a.count, a.preview)

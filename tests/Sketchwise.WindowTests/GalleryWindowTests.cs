@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using Sketchwise.Engine;
+using Sketchwise.Engine.Hosting;
+using Sketchwise.Engine.Raylib;
+using Sketchwise.Engine.SceneManagement;
+using Sketchwise.Engine.UI;
+using Sketchwise.Modes;
+using Sketchwise.Scenes;
+using Xunit.Abstractions;
+
+namespace Sketchwise.WindowTests;
+
+/// <summary>
+/// Opens a word's gallery with the mouse in a real window and compares what the window shows of each thumbnail
+/// with the thumbnail's texture: the samples appear where their pictures say, upright, inside their cards.
+/// </summary>
+public class GalleryWindowTests(ITestOutputHelper output)
+{
+    private const int WindowWidth = 1280;
+    private const int WindowHeight = 720;
+    private const string Title = "Sketchwise gallery window test";
+
+    [WindowFact]
+    public void A_gallery_opened_with_the_mouse_shows_every_sample_as_its_thumbnail_says()
+    {
+        Sketchwise.Engine.Debug.WriteToConsole = false;
+        var dataPath = HeadlessHost.TempDataPath();
+        Directory.CreateDirectory(dataPath);
+        Application.persistentDataPath = dataPath;
+        Preferences.Reload();
+        using var backend = new RaylibBackend(Title, WindowWidth, WindowHeight);
+        using var host = new EngineHost();
+        var window = Xdotool($"search --sync --name \"{Title}\"").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+
+        Texture2D? shot = null;
+        UIGalleryImage[] thumbnails = [];
+        int frame = 0, opened = -1;
+        backend.Renderer.FramePresenting += () =>
+        {
+            frame++;
+            if (frame == 20)
+            {
+                var word = HeadlessHost.ScreenPointOf(GameObject.Find("Canvas/Words/house")!);
+                Xdotool($"mousemove --window {window} {(int)word.x} {WindowHeight - (int)word.y}");
+            }
+            if (frame == 24)
+                Xdotool("mousedown 1");
+            if (frame == 28)
+                Xdotool("mouseup 1");
+            var manager = Sketchwise.Engine.Object.FindObjectOfType<UIGalleryImageManager>();
+            if (opened < 0 && manager?.ImageContainer is { } container && container.transform.childCount > 0)
+                opened = frame;
+            if (opened > 0 && frame == opened + 90)
+            {
+                shot = backend.Renderer.CaptureScreen();
+                thumbnails = manager!.ImageContainer!.GetComponentsInChildren<UIGalleryImage>();
+            }
+            if (shot != null || frame > 900)
+                Application.Quit();
+        };
+        GalleryDemoScene.Register();
+        SceneManager.LoadScene(GalleryDemoScene.Name);
+        host.Run(backend);
+        Sketchwise.Engine.Debug.CloseLogFile();
+        try
+        {
+            Directory.Delete(dataPath, true);
+        }
+        catch (IOException)
+        {
+        }
+
+        Assert.NotNull(shot);
+        Assert.Equal(10, thumbnails.Length);
+        foreach (var thumbnail in thumbnails)
+            Compare(shot!, thumbnail);
+    }
+
+    private void Compare(Texture2D shot, UIGalleryImage thumbnail)
+    {
+        var picture = thumbnail.RawImage!;
+        var texture = picture.texture!;
+        float scale = WindowWidth / 1920f;
+        var centre = HeadlessHost.ScreenPointOf(picture.gameObject);
+        float w = picture.rectTransform.rect.width * scale, h = picture.rectTransform.rect.height * scale;
+        int ink = 0, paper = 0, mismatches = 0;
+        for (int ty = 6; ty < texture.height - 6; ty += 2)
+            for (int tx = 6; tx < texture.width - 6; tx += 2)
+            {
+                var expected = texture.GetPixel32(tx, ty);
+                bool black = expected.r < 128;
+                // Paper well away from any stroke; ink inside a stroke (5 pixels wide, about 3 in the window).
+                if (!Uniform(texture, tx, ty, black ? 1 : 5) || (!black && (tx % 4 != 0 || ty % 4 != 0)))
+                    continue;
+                int sx = (int)(centre.x - w / 2 + (tx + 0.5f) / texture.width * w);
+                int sy = (int)(centre.y - h / 2 + (ty + 0.5f) / texture.height * h);
+                bool ok = black ? Darkest(shot, sx, sy) < 140 : Math.Abs(shot.GetPixel32(sx, sy).r - expected.r) < 30;
+                if (!ok)
+                {
+                    if (mismatches++ < 3)
+                        output.WriteLine($"{texture.width}x{texture.height} thumbnail pixel ({tx}, {ty}) is {expected}, the window shows {shot.GetPixel32(sx, sy)} at ({sx}, {sy})");
+                }
+                else if (black)
+                    ink++;
+                else
+                    paper++;
+            }
+        Assert.Equal(0, mismatches);
+        Assert.True(ink > 5 && paper > 100, $"{ink} ink and {paper} paper samples");
+    }
+
+    // Away from stroke edges, where the window's smoothing blends ink and paper.
+    private static bool Uniform(Texture2D t, int x, int y, int radius)
+    {
+        var c = t.GetPixel32(x, y);
+        for (int dy = -radius; dy <= radius; dy++)
+            for (int dx = -radius; dx <= radius; dx++)
+                if (!t.GetPixel32(x + dx, y + dy).Equals(c))
+                    return false;
+        return true;
+    }
+
+    private static int Darkest(Texture2D shot, int x, int y)
+    {
+        int darkest = 255;
+        for (int dy = -1; dy <= 1; dy++)
+            for (int dx = -1; dx <= 1; dx++)
+                darkest = Math.Min(darkest, shot.GetPixel32(x + dx, y + dy).r);
+        return darkest;
+    }
+
+    private static string Xdotool(string args)
+    {
+        using var process = Process.Start(new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, UseShellExecute = false })!;
+        var text = process.StandardOutput.ReadToEnd();
+        process.WaitForExit(5000);
+        return text;
+    }
+}

@@ -1,9 +1,5 @@
-using System.Diagnostics;
 using Sketchwise.Drawing;
 using Sketchwise.Engine;
-using Sketchwise.Engine.Hosting;
-using Sketchwise.Engine.Raylib;
-using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Scenes;
 using Xunit.Abstractions;
 
@@ -15,8 +11,8 @@ namespace Sketchwise.WindowTests;
 /// </summary>
 public class CanvasWindowTests(ITestOutputHelper output)
 {
-    private const int WindowWidth = 1280;
-    private const int WindowHeight = 720;
+    private const int WindowWidth = InProcessWindow.Width;
+    private const int WindowHeight = InProcessWindow.Height;
     private const float Scale = WindowWidth / 1920f;
 
     // An L in canvas pixels (y up): the vertical arm along the left edge, the foot at the top.
@@ -30,46 +26,24 @@ public class CanvasWindowTests(ITestOutputHelper output)
             output.WriteLine("No display: run under Xvfb (tools/test.sh does).");
             return;
         }
-        Sketchwise.Engine.Debug.WriteToConsole = false;
-        // A data folder of its own: no saved colour of the machine's player changes the pen.
-        var dataPath = HeadlessHost.TempDataPath();
-        Directory.CreateDirectory(dataPath);
-        Application.persistentDataPath = dataPath;
-        Preferences.Reload();
-        using var backend = new RaylibBackend("Sketchwise canvas window test", WindowWidth, WindowHeight);
-        using var host = new EngineHost();
-        var window = FindWindow();
-
-        var script = BuildScript(window);
         Texture2D? shot = null;
         Color32[]? buffer = null;
         DrawingCanvas? canvas = null;
-        var frame = 0;
-        backend.Renderer.FramePresenting += () =>
+        Dictionary<int, Action>? script = null;
+        CanvasDemoScene.Register();
+        InProcessWindow.Run("Sketchwise canvas window test", CanvasDemoScene.Name, (frame, renderer, window) =>
         {
-            frame++;
+            script ??= BuildScript(window);
             canvas ??= Sketchwise.Engine.Object.FindObjectOfType<DrawingCanvas>();
             if (script.TryGetValue(frame, out var step))
                 step();
             if (frame == script.Keys.Max() + 15 && canvas != null)
             {
-                shot = backend.Renderer.CaptureScreen();
+                shot = renderer.CaptureScreen();
                 buffer = (Color32[])canvas.GetPixels().Clone();
             }
-            if (shot != null || frame > 600)
-                Application.Quit();
-        };
-        CanvasDemoScene.Register();
-        SceneManager.LoadScene(CanvasDemoScene.Name);
-        host.Run(backend);
-        Sketchwise.Engine.Debug.CloseLogFile();
-        try
-        {
-            Directory.Delete(dataPath, true);
-        }
-        catch (IOException)
-        {
-        }
+            return shot != null;
+        }, 600);
 
         Assert.NotNull(shot);
         Assert.NotNull(buffer);
@@ -157,7 +131,7 @@ public class CanvasWindowTests(ITestOutputHelper output)
     {
         var script = new Dictionary<int, Action>();
         var frame = 20;
-        void At(int f, string args) => script[f] = () => Xdotool(args);
+        void At(int f, string args) => script[f] = () => InProcessWindow.Xdotool(args);
         string Move((float X, float Y) p)
         {
             var (x, y) = WindowPoint(p.X, p.Y);
@@ -180,25 +154,5 @@ public class CanvasWindowTests(ITestOutputHelper output)
         frame += 2;
         At(frame, "mouseup 1");
         return script;
-    }
-
-    private static string FindWindow()
-    {
-        for (var attempt = 0; attempt < 50; attempt++)
-        {
-            var id = Xdotool("search --name \"Sketchwise canvas window test\"").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-            if (id != null)
-                return id.Trim();
-            Thread.Sleep(100);
-        }
-        throw new InvalidOperationException("The test window did not appear.");
-    }
-
-    private static string Xdotool(string args)
-    {
-        using var process = Process.Start(new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, UseShellExecute = false })!;
-        var text = process.StandardOutput.ReadToEnd();
-        process.WaitForExit(5000);
-        return text;
     }
 }

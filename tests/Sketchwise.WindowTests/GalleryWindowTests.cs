@@ -1,8 +1,5 @@
-using System.Diagnostics;
 using Sketchwise.Engine;
 using Sketchwise.Engine.Hosting;
-using Sketchwise.Engine.Raylib;
-using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Engine.UI;
 using Sketchwise.Modes;
 using Sketchwise.Scenes;
@@ -16,59 +13,38 @@ namespace Sketchwise.WindowTests;
 /// </summary>
 public class GalleryWindowTests(ITestOutputHelper output)
 {
-    private const int WindowWidth = 1280;
-    private const int WindowHeight = 720;
-    private const string Title = "Sketchwise gallery window test";
+    private const int WindowWidth = InProcessWindow.Width;
+    private const int WindowHeight = InProcessWindow.Height;
 
     [WindowFact]
     public void A_gallery_opened_with_the_mouse_shows_every_sample_as_its_thumbnail_says()
     {
-        Sketchwise.Engine.Debug.WriteToConsole = false;
-        var dataPath = HeadlessHost.TempDataPath();
-        Directory.CreateDirectory(dataPath);
-        Application.persistentDataPath = dataPath;
-        Preferences.Reload();
-        using var backend = new RaylibBackend(Title, WindowWidth, WindowHeight);
-        using var host = new EngineHost();
-        var window = Xdotool($"search --sync --name \"{Title}\"").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
-
         Texture2D? shot = null;
         UIGalleryImage[] thumbnails = [];
-        int frame = 0, opened = -1;
-        backend.Renderer.FramePresenting += () =>
+        int opened = -1;
+        GalleryDemoScene.Register();
+        InProcessWindow.Run("Sketchwise gallery window test", GalleryDemoScene.Name, (frame, renderer, window) =>
         {
-            frame++;
             if (frame == 20)
             {
                 var word = HeadlessHost.ScreenPointOf(GameObject.Find("Canvas/Words/house")!);
-                Xdotool($"mousemove --window {window} {(int)word.x} {WindowHeight - (int)word.y}");
+                InProcessWindow.Xdotool($"mousemove --window {window} {(int)word.x} {WindowHeight - (int)word.y}");
             }
+            // Held for a few frames: the window reads the button's state once a frame.
             if (frame == 24)
-                Xdotool("mousedown 1");
+                InProcessWindow.Xdotool("mousedown 1");
             if (frame == 28)
-                Xdotool("mouseup 1");
+                InProcessWindow.Xdotool("mouseup 1");
             var manager = Sketchwise.Engine.Object.FindObjectOfType<UIGalleryImageManager>();
             if (opened < 0 && manager?.ImageContainer is { } container && container.transform.childCount > 0)
                 opened = frame;
-            if (opened > 0 && frame == opened + 90)
+            if (opened > 0 && frame == opened + 90) // every thumbnail has faded in
             {
-                shot = backend.Renderer.CaptureScreen();
+                shot = renderer.CaptureScreen();
                 thumbnails = manager!.ImageContainer!.GetComponentsInChildren<UIGalleryImage>();
             }
-            if (shot != null || frame > 900)
-                Application.Quit();
-        };
-        GalleryDemoScene.Register();
-        SceneManager.LoadScene(GalleryDemoScene.Name);
-        host.Run(backend);
-        Sketchwise.Engine.Debug.CloseLogFile();
-        try
-        {
-            Directory.Delete(dataPath, true);
-        }
-        catch (IOException)
-        {
-        }
+            return shot != null;
+        });
 
         Assert.NotNull(shot);
         Assert.Equal(10, thumbnails.Length);
@@ -127,13 +103,5 @@ public class GalleryWindowTests(ITestOutputHelper output)
             for (int dx = -1; dx <= 1; dx++)
                 darkest = Math.Min(darkest, shot.GetPixel32(x + dx, y + dy).r);
         return darkest;
-    }
-
-    private static string Xdotool(string args)
-    {
-        using var process = Process.Start(new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, UseShellExecute = false })!;
-        var text = process.StandardOutput.ReadToEnd();
-        process.WaitForExit(5000);
-        return text;
     }
 }

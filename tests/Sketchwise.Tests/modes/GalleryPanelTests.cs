@@ -5,6 +5,7 @@ using Sketchwise.Modes;
 using Sketchwise.Platform.Assets;
 using Sketchwise.Recognition;
 using Sketchwise.Scenes;
+using Sketchwise.Scenes.Demo;
 using Sketchwise.Tests.Foundation;
 using Sketchwise.Vocabulary;
 
@@ -18,6 +19,7 @@ public sealed class GalleryPanelTests : IDisposable
 {
     private readonly FoundationHost _engine = new();
     private RectTransform _parent = null!;
+    private GalleryDemoMenu _opener = null!;
     private DirectoryInfo? _assets;
 
     public GalleryPanelTests()
@@ -27,6 +29,8 @@ public sealed class GalleryPanelTests : IDisposable
             FoundationTemplates.AddServices();
             new GameObject("SriptsObjects").AddComponent<TextureProccessor>();
             _parent = DrawingGalleryTemplate.Install();
+            _opener = new GameObject("Opener").AddComponent<GalleryDemoMenu>();
+            _opener.galleryParent = _parent;
         });
     }
 
@@ -39,14 +43,8 @@ public sealed class GalleryPanelTests : IDisposable
 
     private DrawingGalleryPanel.Spawner Spawner => _parent.gameObject.scene.Container.Resolve<DrawingGalleryPanel.Spawner>();
 
-    private UIGalleryImageManager Open(string key, string shown)
-    {
-        var panel = Spawner.Spawn(_parent);
-        var manager = panel.GetComponent<UIGalleryImageManager>()!;
-        manager.Init(key, shown);
-        PauseService.PauseGame();
-        return manager;
-    }
+    // Spawns, starts and pauses, as the hint button does.
+    private UIGalleryImageManager Open(string key, string shown) => _opener.Open(key, shown);
 
     private void Loaded(UIGalleryImageManager manager) =>
         Assert.True(_engine.Host.RunUntilRealtime(() => manager == null || manager.DrawingCoordHandle!.IsDone), "the load never ended");

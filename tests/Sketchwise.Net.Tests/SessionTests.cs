@@ -307,6 +307,34 @@ public class SessionTests
     }
 
     [Fact]
+    public void Integers_beyond_their_field_are_refused_by_the_server_not_wrapped()
+    {
+        using var session = new NetSession(1);
+        session.WaitForPlayers();
+        var client = session.Clients[0];
+        var player = (ushort)session.PlayerOnServer(client)!.ObjectId;
+        var onServer = Calls<TestCalls>(session.PlayerOnServer(client));
+        byte[] Call(byte component, long number, Action<NetworkWriter> args)
+        {
+            var writer = new NetworkWriter();
+            writer.WriteByte((byte)MessageType.ServerCall);
+            writer.WriteUInt16(player);
+            writer.WriteByte(component);
+            writer.WriteInt64(number);
+            args(writer);
+            return writer.ToArray();
+        }
+        var before = session.Server.ServerManager.DroppedMessages;
+        // Call number -2^63 would run call 0 (CmdSay) if cut to 32 bits; a version of 2^32 would pass as 0.
+        RawFrames.Send(client, Call(3, long.MinValue, w => { w.WriteInt32(1); w.WriteString("abc"); }));
+        RawFrames.Send(client, Call(0, 0, w => w.WriteInt64(1L << 32)));
+        Calls<TestCalls>(session.PlayerOn(client, client)).CmdSay(2, "after");
+        session.Until(() => onServer.ServerReceived.Count == 1, "the honest call");
+        Assert.Equal(2, onServer.ServerReceived.Single().N);
+        Assert.Equal(before + 2, session.Server.ServerManager.DroppedMessages);
+    }
+
+    [Fact]
     public void Message_size_and_rate_are_bounded_per_connection()
     {
         using var session = new NetSession(2);

@@ -9,15 +9,9 @@ TAU = 2 * math.pi
 
 
 def bez(p0, p1, p2, n=None):
-    """Quadratic Bezier from p0 to p2 pulled towards p1."""
-    d = math.hypot(p1[0] - p0[0], p1[1] - p0[1]) + math.hypot(p2[0] - p1[0], p2[1] - p1[1])
-    n = n or max(6, int(d / 0.03))
-    out = []
-    for i in range(n):
-        t = i / (n - 1)
-        a, b, c = (1 - t) ** 2, 2 * (1 - t) * t, t * t
-        out.append((a * p0[0] + b * p1[0] + c * p2[0], a * p0[1] + b * p1[1] + c * p2[1]))
-    return out
+    """Quadratic Bezier from p0 to p2 pulled towards p1 (for pieces built without a Pen at hand)."""
+    n = n or max(6, int((math.dist(p0, p1) + math.dist(p1, p2)) / 0.03))
+    return [lerp(lerp(p0, p1, i / (n - 1)), lerp(p1, p2, i / (n - 1)), i / (n - 1)) for i in range(n)]
 
 
 def join(*parts):

@@ -11,38 +11,32 @@ namespace Sketchwise.WindowTests;
 /// </summary>
 public class CanvasWindowTests(ITestOutputHelper output)
 {
-    private const int WindowWidth = InProcessWindow.Width;
-    private const int WindowHeight = InProcessWindow.Height;
-    private const float Scale = WindowWidth / 1920f;
+    private const int WindowHeight = WindowRun.Height;
+    private const float Scale = WindowRun.Scale;
 
     // An L in canvas pixels (y up): the vertical arm along the left edge, the foot at the top.
     private static readonly (float X, float Y)[] Path = [(3, 120), (3, 520), (620, 520)];
 
-    [Fact]
+    [WindowFact]
     public void Stroke_on_screen_matches_the_canvas_buffer_and_shows_the_cursor()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("No display: run under Xvfb (tools/test.sh does).");
-            return;
-        }
+        using var run = new WindowRun("Sketchwise canvas window test");
+        var script = BuildScript();
         Texture2D? shot = null;
         Color32[]? buffer = null;
         DrawingCanvas? canvas = null;
-        Dictionary<int, Action>? script = null;
         CanvasDemoScene.Register();
-        InProcessWindow.Run("Sketchwise canvas window test", CanvasDemoScene.Name, (frame, renderer, window) =>
+        run.Run(CanvasDemoScene.Name, frame =>
         {
-            script ??= BuildScript(window);
             canvas ??= Sketchwise.Engine.Object.FindObjectOfType<DrawingCanvas>();
             if (script.TryGetValue(frame, out var step))
-                step();
+                run.Xdotool(step);
             if (frame == script.Keys.Max() + 15 && canvas != null)
             {
-                shot = renderer.CaptureScreen();
+                shot = run.Backend.Renderer.CaptureScreen();
                 buffer = (Color32[])canvas.GetPixels().Clone();
             }
-            return shot != null;
+            return shot == null;
         }, 600);
 
         Assert.NotNull(shot);
@@ -127,19 +121,18 @@ public class CanvasWindowTests(ITestOutputHelper output)
         Math.Max(Math.Abs(a.r - b.r), Math.Max(Math.Abs(a.g - b.g), Math.Abs(a.b - b.b)));
 
     /// <summary>Frame number → the xdotool step to run then: move to the start, press, drag along the path, release.</summary>
-    private static Dictionary<int, Action> BuildScript(string window)
+    private static Dictionary<int, string> BuildScript()
     {
-        var script = new Dictionary<int, Action>();
+        var script = new Dictionary<int, string>();
         var frame = 20;
-        void At(int f, string args) => script[f] = () => InProcessWindow.Xdotool(args);
         string Move((float X, float Y) p)
         {
             var (x, y) = WindowPoint(p.X, p.Y);
-            return $"mousemove --window {window} {(int)x} {(int)y}";
+            return $"mousemove --window {{w}} {(int)x} {(int)y}";
         }
-        At(frame, Move(Path[0]));
+        script[frame] = Move(Path[0]);
         frame += 3;
-        At(frame, "mousedown 1");
+        script[frame] = "mousedown 1";
         frame += 3;
         for (var k = 1; k < Path.Length; k++)
         {
@@ -147,12 +140,12 @@ public class CanvasWindowTests(ITestOutputHelper output)
             var (bx, by) = Path[k];
             for (var t = 1; t <= 8; t++)
             {
-                At(frame, Move((ax + (bx - ax) * t / 8f, ay + (by - ay) * t / 8f)));
+                script[frame] = Move((ax + (bx - ax) * t / 8f, ay + (by - ay) * t / 8f));
                 frame += 2;
             }
         }
         frame += 2;
-        At(frame, "mouseup 1");
+        script[frame] = "mouseup 1";
         return script;
     }
 }

@@ -1,5 +1,4 @@
 using Sketchwise.Engine;
-using Sketchwise.Engine.Hosting;
 using Sketchwise.Engine.UI;
 using Sketchwise.Modes;
 using Sketchwise.Scenes;
@@ -13,37 +12,28 @@ namespace Sketchwise.WindowTests;
 /// </summary>
 public class GalleryWindowTests(ITestOutputHelper output)
 {
-    private const int WindowWidth = InProcessWindow.Width;
-    private const int WindowHeight = InProcessWindow.Height;
 
     [WindowFact]
     public void A_gallery_opened_with_the_mouse_shows_every_sample_as_its_thumbnail_says()
     {
+        using var run = new WindowRun("Sketchwise gallery window test");
         Texture2D? shot = null;
         UIGalleryImage[] thumbnails = [];
         int opened = -1;
         GalleryDemoScene.Register();
-        InProcessWindow.Run("Sketchwise gallery window test", GalleryDemoScene.Name, (frame, renderer, window) =>
+        run.Run(GalleryDemoScene.Name, frame =>
         {
             if (frame == 20)
-            {
-                var word = HeadlessHost.ScreenPointOf(GameObject.Find("Canvas/Words/house")!);
-                InProcessWindow.Xdotool($"mousemove --window {window} {(int)word.x} {WindowHeight - (int)word.y}");
-            }
-            // Held for a few frames: the window reads the button's state once a frame.
-            if (frame == 24)
-                InProcessWindow.Xdotool("mousedown 1");
-            if (frame == 28)
-                InProcessWindow.Xdotool("mouseup 1");
+                run.Xdotool(WindowRun.MoveTo(UiSystem.ScreenCenterOf(GameObject.Find("Canvas/Words/house")!)) + " mousedown 1 mouseup 1");
             var manager = Sketchwise.Engine.Object.FindObjectOfType<UIGalleryImageManager>();
             if (opened < 0 && manager?.ImageContainer is { } container && container.transform.childCount > 0)
                 opened = frame;
             if (opened > 0 && frame == opened + 90) // every thumbnail has faded in
             {
-                shot = renderer.CaptureScreen();
+                shot = run.Backend.Renderer.CaptureScreen();
                 thumbnails = manager!.ImageContainer!.GetComponentsInChildren<UIGalleryImage>();
             }
-            return shot != null;
+            return shot == null;
         });
 
         Assert.NotNull(shot);
@@ -56,8 +46,8 @@ public class GalleryWindowTests(ITestOutputHelper output)
     {
         var picture = thumbnail.RawImage!;
         var texture = picture.texture!;
-        float scale = WindowWidth / 1920f;
-        var centre = HeadlessHost.ScreenPointOf(picture.gameObject);
+        float scale = WindowRun.Scale;
+        var centre = UiSystem.ScreenCenterOf(picture.gameObject);
         float w = picture.rectTransform.rect.width * scale, h = picture.rectTransform.rect.height * scale;
         int ink = 0, paper = 0, mismatches = 0;
         for (int ty = 6; ty < texture.height - 6; ty += 2)

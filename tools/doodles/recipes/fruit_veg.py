@@ -36,8 +36,8 @@ def spear(p, x, by, h, lean, w):
     bud = join(seg(l1, (top[0] - w * 1.3, top[1] + tl * 0.6)), bez((top[0] - w * 1.3, top[1] + tl * 0.6), (top[0] - w, top[1]), top),
                bez(top, (top[0] + w, top[1]), (top[0] + w * 1.3, top[1] + tl * 0.6)), seg((top[0] + w * 1.3, top[1] + tl * 0.6), r1))
     out.append(bud)
-    if p.chance(0.7):  # little scales on the stalk
-        for i in range(p.ri(2, 4)):
+    if p.chance(0.45):  # little scales on the stalk
+        for i in range(p.ri(1, 3)):
             t = p.u(0.3, 0.85)
             q = lerp((x, by), (top[0], top[1] + tl), t)
             side = p.pick([-1, 1])

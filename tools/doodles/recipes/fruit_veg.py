@@ -3,7 +3,7 @@
 import math
 
 from shapes import lerp, poly, seg
-from recipes._b_parts import (TAU, bez, blob, bumps, fill_ellipse, fill_poly, flip_maybe, in_ellipse, join, loose,
+from recipes._b_parts import (TAU, bez, blob, bumps, fill_ellipse, fill_poly, in_ellipse, join, loose,
                               scribble, smooth, turned)
 
 
@@ -362,7 +362,7 @@ def banana(p):
             strokes.append(join(bez((-fw * 0.5, 0.12), (0, 0.3), (p.u(-0.1, 0.1), 0.55)), bez((p.u(-0.1, 0.1), 0.55), (0.1, 0.3), (fw * 0.5, 0.12))))
         strokes.append(join(bez((-fw * 0.9, 0.15), (-fw * 1.1, 0.7), (-fw * 0.4, 1.05)), seg((-fw * 0.4, 1.05), (fw * 0.3, 1.05)),
                             bez((fw * 0.3, 1.05), (fw * 1.1, 0.7), (fw * 0.9, 0.15))))
-    return turned(flip_maybe(p, strokes), p.u(-0.7, 0.7))
+    return turned(strokes, p.u(-0.7, 0.7))
 
 
 def berry_grid(p, cx, cy, rx, ry, r):

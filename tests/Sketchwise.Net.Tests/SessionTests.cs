@@ -148,9 +148,11 @@ public class SessionTests
     public void A_wrong_version_gets_pass_false_and_loses_its_connection()
     {
         using var session = new NetSession(2);
+        DeafTransport? deafTransport = null;
+        var deaf = session.AddClient(t => deafTransport = new DeafTransport(t));
         session.WaitForPlayers();
         var (a, b) = (session.Clients[0], session.Clients[1]);
-        session.Until(() => Calls<ClientInstance>(session.PlayerOn(a, a)).Initialized, "first check");
+        session.Until(() => session.Clients.All(c => Calls<ClientInstance>(session.PlayerOn(c, c)).Initialized), "first checks");
         string? shown = null;
         void Show(string text) => shown = text;
         ClientInstance.VersionCheckFailed += Show;
@@ -160,7 +162,13 @@ public class SessionTests
             session.Until(() => a.ClientManager.State == LocalConnectionState.Stopped, "A to be disconnected");
             Assert.Equal(ClientInstance.OutOfDateText, shown);
             Assert.True(a.ClientManager.StoppedLocally);
-            session.Until(() => session.Server.ServerManager.Clients.Count == 1, "server to drop A");
+
+            // A client that ignores the answer is closed by the server all the same.
+            deafTransport!.Deaf = true;
+            Calls<ClientInstance>(session.PlayerOn(deaf, deaf)).CmdVerifyVersion(1);
+            session.Until(() => deaf.ClientManager.State == LocalConnectionState.Stopped, "the server to close the deaf client");
+            Assert.False(deaf.ClientManager.StoppedLocally);
+            session.Until(() => session.Server.ServerManager.Clients.Count == 1, "server to drop both");
             Assert.True(b.ClientManager.Started);
         }
         finally

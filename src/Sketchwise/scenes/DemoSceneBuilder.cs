@@ -72,6 +72,7 @@ public static class DemoSceneBuilder
         var press = UiFactory.Button(pressRow.transform, "PressButton", "Press me");
         UiFactory.Size(press, width: 210);
         var lamp = UiFactory.Image(pressRow.transform, "Lamp", Theme.Coral, 36);
+        lamp.preserveAspect = true;
         UiFactory.Size(lamp, width: 72);
         pressRow.childForceExpandWidth = false;
         var count = UiFactory.Label(pressRow.transform, "PressCount", "Not pressed yet", Theme.SmallText, TextAnchor.MiddleLeft);
@@ -115,6 +116,7 @@ public static class DemoSceneBuilder
         var timer = UiFactory.Image(bars.transform, "Timer", Theme.Mint, 36);
         timer.type = ImageType.Filled;
         timer.fillMethod = FillMethod.Radial360;
+        timer.preserveAspect = true;
         UiFactory.Size(timer, width: 72);
         var track = UiFactory.Image(bars.transform, "Track", Theme.Disabled, 18);
         UiFactory.Size(track, width: 380);

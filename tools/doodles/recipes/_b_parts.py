@@ -329,3 +329,20 @@ def lettering(p, word, cx, cy, h):
             out.append(poly([p.jit((x + a * h, cy - h / 2 + b * h), h * 0.04) for a, b in stroke]))
         x += w
     return out
+
+
+def chaikin(pts, closed=False, iters=1):
+    """Corners cut round, as a hand rounds them without thinking."""
+    for _ in range(iters):
+        out = [] if closed else [pts[0]]
+        k = len(pts)
+        rng = range(k) if closed else range(k - 1)
+        for i in rng:
+            a, b = pts[i], pts[(i + 1) % k]
+            out += [lerp(a, b, 0.25), lerp(a, b, 0.75)]
+        if not closed:
+            out.append(pts[-1])
+        else:
+            out.append(out[0])
+        pts = out
+    return pts

@@ -3,7 +3,7 @@
 import math
 
 from shapes import lerp, poly, seg
-from recipes._b_parts import (TAU, bez, blob, bumps, fill_ellipse, fill_poly, flip_maybe, join, loose, moved,
+from recipes._b_parts import (TAU, bez, blob, bumps, fill_ellipse, fill_poly, join, loose, moved,
                               retrace, ripple, scribble, in_poly, shaky, smooth, spiral, sun, tuft, turned, wavy)
 
 
@@ -938,7 +938,7 @@ def palm_tree(p):
             strokes.append(wavy(p, -1.1, 1.1, 1.1, 0.03, 4))
     elif style < 0.6:
         strokes.append(seg((-0.7, 1), (0.7, 1)))
-    return flip_maybe(p, strokes)
+    return strokes
 
 
 RECIPES = {

@@ -3,7 +3,7 @@
 import math
 
 from shapes import lerp, poly, seg
-from recipes._b_parts import (TAU, bez, blob, bumps, fill_ellipse, fill_poly, join, loose, moved,
+from recipes._b_parts import (TAU, bez, blob, bumps, fill_ellipse, join, loose, moved,
                               retrace, ripple, scribble, in_poly, shaky, smooth, spiral, sun, tuft, turned, wavy)
 
 

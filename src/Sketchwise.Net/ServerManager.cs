@@ -58,6 +58,7 @@ public sealed class ServerManager : INetworkObjectResolver
         if (State != LocalConnectionState.Stopped)
             return false;
         _transport = transport;
+        transport.Limits = Limits;
         transport.ClientConnected += OnTransportConnected;
         transport.ClientDisconnected += OnTransportDisconnected;
         transport.Received += OnTransportReceived;

@@ -59,4 +59,6 @@ public sealed class NetworkLimits
     /// </summary>
     public bool CapLoopback { get; set; }
 
+    /// <summary>A connection that has not reported its start scenes loaded by then is closed (it holds a slot).</summary>
+    public double HandshakeSeconds { get; set; } = 15;
 }

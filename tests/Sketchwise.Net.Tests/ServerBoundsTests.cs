@@ -7,7 +7,7 @@ using Sketchwise.Net.Transport;
 
 namespace Sketchwise.Net.Tests;
 
-/// <summary>What one client can make the server hold: a flood, a backlog, many connections from one address.</summary>
+/// <summary>What one client can make the server hold: a flood, slots held without a handshake, many connections from one address.</summary>
 public class ServerBoundsTests
 {
     private static T Calls<T>(NetworkObject? player) where T : class => player!.GetComponent<T>()!;
@@ -77,6 +77,23 @@ public class ServerBoundsTests
         session.Until(() => onServer.ServerReceived.Count == 300, "every call", maxFrames: 5000);
         Assert.Equal(Enumerable.Range(0, 300), onServer.ServerReceived.Select(r => r.N));
         Assert.Equal(0, transport.QueuedBytes);
+    }
+
+    [Fact]
+    public void A_connection_that_never_loads_the_start_scenes_is_closed_after_the_handshake_time()
+    {
+        using var session = new NetSession(1);
+        session.WaitForPlayers();
+        var server = session.Server.ServerManager;
+        server.Limits.HandshakeSeconds = 0.2;
+        using var log = Debug.Capture();
+        // Connected, but it never hears the start scenes and so never reports them loaded.
+        var silent = session.AddClient(t => new DeafTransport(t) { Deaf = true });
+        session.Until(() => server.Clients.Count == 2, "the silent client to connect");
+        session.UntilRealTime(() => silent.ClientManager.State == LocalConnectionState.Stopped, "the silent client to be closed");
+        session.Until(() => server.Clients.Count == 1, "the server to drop it");
+        Assert.True(session.Clients[0].ClientManager.Started);
+        Assert.Contains(log.Entries, e => e.Message.Contains("did not load the start scenes"));
     }
 
     [Fact]

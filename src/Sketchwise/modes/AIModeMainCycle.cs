@@ -206,6 +206,16 @@ public abstract class AIModeMainCycle : MonoBehaviour
         PrepareToNextDraw();
     }
 
+    /// <summary>The speed-draw and learning skip: the word ends unrecognised and the next-word panel shows.</summary>
+    protected void SkipWord(UINextPanel nextPanel)
+    {
+        if (IsGameEnded)
+            return;
+        IsAnswerCorrect = false;
+        PrepareToNextDraw();
+        nextPanel.SetActiveTrue();
+    }
+
     /// <summary>The speed-draw, learning and challenge round end: results, panel, next word at once, cleared canvas.</summary>
     protected void PrepareToNextDrawAtOnce(UISuccessPanel? successPanel, UINextPanel? failedPanel)
     {

@@ -45,14 +45,7 @@ public class DrawWithLeaderboardMain : AIModeMainCycle, ITimerMode
 
     private void OnTimerEnd() => EndGame();
 
-    private void OnUserNextDraw(object? sender, RewindService.UserNextDrawArgs e)
-    {
-        if (IsGameEnded)
-            return;
-        IsAnswerCorrect = false;
-        PrepareToNextDraw();
-        UINextPanel.SetActiveTrue();
-    }
+    private void OnUserNextDraw(object? sender, RewindService.UserNextDrawArgs e) => SkipWord(UINextPanel);
 
     public override void PrepareToNextDraw() => PrepareToNextDrawAtOnce(UISuccessPanel, null);
 }

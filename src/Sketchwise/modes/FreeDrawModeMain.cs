@@ -30,14 +30,7 @@ public class FreeDrawModeMain : AIModeMainCycle
             CountRecognisedAndEndRound();
     }
 
-    private void OnUserNextDraw(object? sender, RewindService.UserNextDrawArgs e)
-    {
-        if (IsGameEnded)
-            return;
-        IsAnswerCorrect = false;
-        PrepareToNextDraw();
-        UINextPanel.SetActiveTrue();
-    }
+    private void OnUserNextDraw(object? sender, RewindService.UserNextDrawArgs e) => SkipWord(UINextPanel);
 
     private void OnUserEnd(object? sender, UIUserEndBtn.GameEndArgs e) => EndGame();
 

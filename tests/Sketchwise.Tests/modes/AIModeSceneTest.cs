@@ -33,6 +33,8 @@ public abstract class AIModeSceneTest : HeadlessTest
     {
         SaveStore.DefaultPassword = "_bluntStove";
         AnalyticsEndpointBridge.sceneName = null;
+        // other tests may have put scenes of their own under these names
+        AIModeSceneBuilder.Register();
         // the same words every run
         Sketchwise.Engine.Random.InitState(20261227);
     }
@@ -170,11 +172,10 @@ public abstract class AIModeSceneTest : HeadlessTest
 
     protected static int LevelEnds() => Analytics().Count(e => e.Name == "level_end");
 
-    protected static string SceneOf(Constants.ModeType mode) => mode switch
-    {
-        Constants.ModeType.AIBlitzDraw => AIBlitzDrawModeScene.Name,
-        Constants.ModeType.AISpeedDraw => AISpeedDrawModeScene.Name,
-        Constants.ModeType.AILearning => AILearningDrawModeScene.Name,
-        _ => AIChallengeDrawScene.Name,
-    };
+    protected static string SceneOf(Constants.ModeType mode) => AIModeSceneBuilder.SceneNameOf(mode);
+
+    protected const string SceneAIBlitzDraw = nameof(Constants.SceneName.AIBlitzDrawModeScene);
+    protected const string SceneAISpeedDraw = nameof(Constants.SceneName.AISpeedDrawModeScene);
+    protected const string SceneAILearning = nameof(Constants.SceneName.AILearningDrawModeScene);
+    protected const string SceneAIChallengeDraw = nameof(Constants.SceneName.AIChallengeDrawScene);
 }

@@ -8,10 +8,19 @@ public sealed class BlitzDrawGameTests : AIModeSceneTest
 {
     private DrawWithTimerMain Blitz => (DrawWithTimerMain)Cycle;
 
+    private void SkipAllSix()
+    {
+        for (int i = 0; i < DrawWithTimerMain.TARGET_DRAW_COUNT; i++)
+        {
+            Start();
+            Click(SkipPath);
+        }
+    }
+
     [Fact]
     public void A_whole_game_of_six_words_recognised_skipped_and_timed_out()
     {
-        Load(AIBlitzDrawModeScene.Name);
+        Load(SceneAIBlitzDraw);
         var words = new List<string> { Cycle.CurrentClassTextToPredict };
         Assert.True(Cycle.IsWaitForNextRound);
         Assert.False(Curtain.IsCurtainUp);
@@ -84,7 +93,7 @@ public sealed class BlitzDrawGameTests : AIModeSceneTest
         // one empty cell: the stored array (six zeros) is not beaten
         Assert.Equal(new int[6], Stats().GetStandartEveryDrawingWithAccuracy());
         var analytics = Analytics();
-        Assert.Contains(analytics, e => e.Name == "level_start" && (string?)e.Parameters["level_name"] == AIBlitzDrawModeScene.Name);
+        Assert.Contains(analytics, e => e.Name == "level_start" && (string?)e.Parameters["level_name"] == SceneAIBlitzDraw);
         Assert.Equal(0, LevelEnds());
         Assert.Empty(Errors);
     }
@@ -92,12 +101,8 @@ public sealed class BlitzDrawGameTests : AIModeSceneTest
     [Fact]
     public void Input_after_the_end_panel_ends_no_round_and_no_game()
     {
-        Load(AIBlitzDrawModeScene.Name);
-        for (int i = 0; i < DrawWithTimerMain.TARGET_DRAW_COUNT; i++)
-        {
-            Start();
-            Click(SkipPath);
-        }
+        Load(SceneAIBlitzDraw);
+        SkipAllSix();
         Assert.Single(GameEnds);
         int events = Events.Count;
 
@@ -119,12 +124,8 @@ public sealed class BlitzDrawGameTests : AIModeSceneTest
     [Fact]
     public void Replay_reloads_the_scene_and_reports_one_level_end_with_no_minutes()
     {
-        Load(AIBlitzDrawModeScene.Name);
-        for (int i = 0; i < DrawWithTimerMain.TARGET_DRAW_COUNT; i++)
-        {
-            Start();
-            Click(SkipPath);
-        }
+        Load(SceneAIBlitzDraw);
+        SkipAllSix();
         Host.Step(60);
         Host.Click(ReplayPath);
         Host.Click(ReplayPath);

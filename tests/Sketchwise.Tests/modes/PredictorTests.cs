@@ -10,7 +10,7 @@ public sealed class PredictorTests : AIModeSceneTest
 {
     private void Begin()
     {
-        Load(AILearningDrawModeScene.Name);
+        Load(SceneAILearning);
         Start();
         Host.Advance(1.1f);
     }
@@ -46,7 +46,7 @@ public sealed class PredictorTests : AIModeSceneTest
     [Fact]
     public void Releases_between_rounds_change_nothing_and_an_empty_canvas_only_restarts_the_window()
     {
-        Load(AIBlitzDrawModeScene.Name);
+        Load(SceneAIBlitzDraw);
         Host.Advance(1.2f);
         // before the start the round loop waits: no prediction, and the throttle is left as it was
         Scribble();

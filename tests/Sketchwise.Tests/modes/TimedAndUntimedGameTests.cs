@@ -17,7 +17,7 @@ public sealed class TimedAndUntimedGameTests : AIModeSceneTest
     [Fact]
     public void Speed_draw_counts_words_until_the_countdown_ends_the_game()
     {
-        Load(AISpeedDrawModeScene.Name);
+        Load(SceneAISpeedDraw);
         var speed = (DrawWithLeaderboardMain)Cycle;
         Assert.False(speed.Timer.GetIsTimerStarted());
         Start();
@@ -75,14 +75,14 @@ public sealed class TimedAndUntimedGameTests : AIModeSceneTest
         Host.Click(ReplayPath);
         Host.Step(5);
         Assert.Equal(1, LevelEnds());
-        Assert.Equal(2, Analytics().Count(e => e.Name == "level_start" && (string?)e.Parameters["level_name"] == AISpeedDrawModeScene.Name));
+        Assert.Equal(2, Analytics().Count(e => e.Name == "level_start" && (string?)e.Parameters["level_name"] == SceneAISpeedDraw));
         Assert.Empty(Errors);
     }
 
     [Fact]
     public void Learning_plays_until_the_end_button_and_counts_its_minutes()
     {
-        Load(AILearningDrawModeScene.Name);
+        Load(SceneAILearning);
         Start();
         DrawSample();
         Assert.Equal(1, Cycle.CorrectAnswersCount);
@@ -101,7 +101,7 @@ public sealed class TimedAndUntimedGameTests : AIModeSceneTest
         Assert.Single(GameEnds);
         var level = Assert.Single(Analytics(), e => e.Name == "level_end");
         Assert.Equal("False", (string?)level.Parameters["reply_btn_clicked"]);
-        Assert.Equal(AILearningDrawModeScene.Name, (string?)level.Parameters["level_name"]);
+        Assert.Equal(SceneAILearning, (string?)level.Parameters["level_name"]);
         Assert.Equal((double)end.GameplayInMinutes, (double)level.Parameters["session_in_minutes"]!, 5);
         Assert.Equal(end.GameplayInMinutes, Account().GetGameplayTimeInMinutes());
         // learning stores no mode result
@@ -114,7 +114,7 @@ public sealed class TimedAndUntimedGameTests : AIModeSceneTest
     [Fact]
     public void Challenge_scene_never_asks_the_special_shapes_and_counts_passed_words()
     {
-        Load(AIChallengeDrawScene.Name);
+        Load(SceneAIChallengeDraw);
         var specials = new[] { "line", "circle", "squiggle", "square" };
         Assert.DoesNotContain(Word, specials);
         Assert.Empty(Words.GetClassNamesKeys().Intersect(specials));

@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using Sketchwise.Drawing;
 using Sketchwise.Engine;
+using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Engine.Tweening;
 using Sketchwise.Engine.UI;
 using Sketchwise.Foundation;
@@ -50,6 +52,24 @@ public static class AIModeSceneBuilder
         bool Countdown,
         bool CountedSkips,
         bool EndButton);
+
+    /// <summary>The four AI modes, each registered under its scene's name.</summary>
+    public static readonly Constants.ModeType[] Modes =
+        [Constants.ModeType.AIBlitzDraw, Constants.ModeType.AISpeedDraw, Constants.ModeType.AILearning, Constants.ModeType.AIChallengeDraw];
+
+#pragma warning disable CA2255 // the game's scenes register themselves when the game assembly loads
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void RegisterOnLoad() => Register();
+
+    /// <summary>Registers (again) the four scenes' builders.</summary>
+    public static void Register()
+    {
+        foreach (var mode in Modes)
+            SceneRegistry.Register(SceneNameOf(mode), _ => Build(mode));
+    }
+
+    public static string SceneNameOf(Constants.ModeType mode) => SpecOf(mode).Scene.ToString();
 
     private static Spec SpecOf(Constants.ModeType mode) => mode switch
     {
@@ -289,40 +309,34 @@ public static class AIModeSceneBuilder
     private static TextLabel BuildResultPanels(RectTransform root)
     {
         var area = UiFactory.Rect(root, "ResultPanels", UiFactory.Centre, new Vector2(0, 150), new Vector2(680, 260));
+        var (success, word) = ResultPanel(area, "SuccessPanel", Theme.Mint, LocalizationMap.Shared.Wow_, LocalizationMap.Shared.TheNeuralNetworkHasGuessed);
+        success.AddComponent<UISuccessPanel>();
+        success.AddComponent<PanelPop>();
+        success.SetActive(false);
+        var (next, nextWord) = ResultPanel(area, "NextPanel", Theme.Coral, LocalizationMap.Shared.Nope__, LocalizationMap.BlitzDrawScene.Draw);
+        next.AddComponent<UINextPanel>();
+        next.AddComponent<PanelPop>().CurrentWordLabel = nextWord;
+        next.SetActive(false);
+        return word;
+    }
 
-        var success = UiFactory.Panel(area, "SuccessPanel", Theme.Mint, 32);
-        success.raycastTarget = false;
-        var great = Bind(UiFactory.Label(success.rectTransform, "Title", "", 80, TextAnchor.MiddleCenter, Color.white), LocalizationMap.Shared.Wow_);
-        great.rectTransform.anchorMin = new Vector2(0, 0.5f);
-        var guessed = Bind(UiFactory.Label(success.rectTransform, "Guessed", "", Theme.SmallText, TextAnchor.MiddleCenter, Color.white),
-            LocalizationMap.Shared.TheNeuralNetworkHasGuessed);
-        guessed.rectTransform.anchorMin = new Vector2(0, 0.3f);
-        guessed.rectTransform.anchorMax = new Vector2(1, 0.5f);
-        var word = UiFactory.Label(success.rectTransform, "Word", "", Theme.TitleText, TextAnchor.MiddleCenter, Color.white);
+    /// <summary>A coloured card: a big exclamation, a small line and a word under it.</summary>
+    private static (GameObject Panel, TextLabel Word) ResultPanel(RectTransform area, string name, Color colour,
+        LocalizedStringContainer title, LocalizedStringContainer line)
+    {
+        var panel = UiFactory.Panel(area, name, colour, 32);
+        panel.raycastTarget = false;
+        var big = Bind(UiFactory.Label(panel.rectTransform, "Title", "", 80, TextAnchor.MiddleCenter, Color.white), title);
+        big.rectTransform.anchorMin = new Vector2(0, 0.5f);
+        var small = Bind(UiFactory.Label(panel.rectTransform, "Line", "", Theme.SmallText, TextAnchor.MiddleCenter, Color.white), line);
+        small.rectTransform.anchorMin = new Vector2(0, 0.3f);
+        small.rectTransform.anchorMax = new Vector2(1, 0.5f);
+        var word = UiFactory.Label(panel.rectTransform, "Word", "", Theme.TitleText, TextAnchor.MiddleCenter, Color.white);
         word.rectTransform.anchorMax = new Vector2(1, 0.32f);
         word.rectTransform.offsetMin = new Vector2(24, 8);
         word.rectTransform.offsetMax = new Vector2(-24, 0);
         word.gameObject.AddComponent<FitText>().MaxSize = Theme.TitleText;
-        success.gameObject.AddComponent<UISuccessPanel>();
-        success.gameObject.AddComponent<PanelPop>();
-        success.gameObject.SetActive(false);
-
-        var next = UiFactory.Panel(area, "NextPanel", Theme.Coral, 32);
-        next.raycastTarget = false;
-        var nope = Bind(UiFactory.Label(next.rectTransform, "Title", "", 80, TextAnchor.MiddleCenter, Color.white), LocalizationMap.Shared.Nope__);
-        nope.rectTransform.anchorMin = new Vector2(0, 0.5f);
-        var draw = Bind(UiFactory.Label(next.rectTransform, "Draw", "", Theme.SmallText, TextAnchor.MiddleCenter, Color.white), LocalizationMap.BlitzDrawScene.Draw);
-        draw.rectTransform.anchorMin = new Vector2(0, 0.3f);
-        draw.rectTransform.anchorMax = new Vector2(1, 0.5f);
-        var nextWord = UiFactory.Label(next.rectTransform, "Word", "", Theme.TitleText, TextAnchor.MiddleCenter, Color.white);
-        nextWord.rectTransform.anchorMax = new Vector2(1, 0.32f);
-        nextWord.rectTransform.offsetMin = new Vector2(24, 8);
-        nextWord.rectTransform.offsetMax = new Vector2(-24, 0);
-        nextWord.gameObject.AddComponent<FitText>().MaxSize = Theme.TitleText;
-        next.gameObject.AddComponent<UINextPanel>();
-        next.gameObject.AddComponent<PanelPop>().CurrentWordLabel = nextWord;
-        next.gameObject.SetActive(false);
-        return word;
+        return (panel.gameObject, word);
     }
 
     // ---- the curtain ---------------------------------------------------------------------------------------

@@ -14,7 +14,7 @@ public class HintService : MonoBehaviour
     public int hintCount = 2;
     private CounterText? _hintTextCounter;
 
-    [Inject(Optional = true)] public IWordGalleryOpener? _drawingGalleryPanelSpawner;
+    [Inject] public DrawingGalleryPanel.Spawner _drawingGalleryPanelSpawner = null!;
 
     /// <summary>Set in the scene.</summary>
     public Button _hintBtn = null!;
@@ -30,14 +30,11 @@ public class HintService : MonoBehaviour
         _hintTextCounter?.Init(hintCount);
         _whatToDrawManager = SceneLookup.Any<WhatToDrawManager>(gameObject.scene);
         _hintBtn.onClick.AddListener(OnClick);
-        // Without a gallery in the scene a hint would only pause the game: the button stays out of the way.
-        if (_drawingGalleryPanelSpawner is null)
-            _hintBtn.gameObject.SetActive(false);
     }
 
     public void OnClick()
     {
-        if (hintCount == 0 || _drawingGalleryPanelSpawner is null)
+        if (hintCount == 0)
             return;
         ShowHint();
         PauseService.PauseGame();
@@ -50,7 +47,8 @@ public class HintService : MonoBehaviour
     public void ShowHint()
     {
         var word = _whatToDrawManager.WhatToDrawData;
-        _drawingGalleryPanelSpawner?.Open(_parent, word.Key, word.TranslatedKeyValue);
+        var panel = _drawingGalleryPanelSpawner.Spawn(_parent);
+        panel.GetComponent<UIGalleryImageManager>()!.Init(word.Key, word.TranslatedKeyValue);
     }
 
     public void ToggleButtonInteractable(bool flag) => _hintBtn.interactable = flag;

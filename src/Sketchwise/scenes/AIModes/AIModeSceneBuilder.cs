@@ -119,8 +119,8 @@ public static class AIModeSceneBuilder
 
         var overlay = UiFactory.Canvas("OverlayCanvas", OverlayOrder);
         var pauseView = FoundationTemplates.PauseView(overlay.transform);
-        var galleryParent = UiFactory.Rect(overlay.transform, "GalleryParent", Vector2.zero, Vector2.one);
         overlay.gameObject.AddComponent<PauseKey>().PauseView = pauseView;
+        var galleryParent = DrawingGalleryTemplate.Install();
 
         var main = BuildMainCanvas(spec, cycle, pauseView, galleryParent);
         BuildCurtain(spec, main);

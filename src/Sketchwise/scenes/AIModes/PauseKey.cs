@@ -4,7 +4,7 @@ using Sketchwise.Modes;
 
 namespace Sketchwise.Scenes.AIModes;
 
-/// <summary>Esc pauses a round in play and resumes from the pause view.</summary>
+/// <summary>Esc pauses a round in play and resumes from the pause view; an open gallery takes Esc itself.</summary>
 public sealed class PauseKey : MonoBehaviour
 {
     public UIPauseView PauseView = null!;
@@ -15,7 +15,7 @@ public sealed class PauseKey : MonoBehaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape))
+        if (!Input.GetKeyDown(KeyCode.Escape) || DrawingGalleryPanel.Newest != null)
             return;
         if (PauseView.IsVisible)
             PauseView.SetVisible(false);

@@ -17,7 +17,7 @@ public class CurtainManager : MonoBehaviour
     public bool IsCurtainUp { get; private set; }
     public bool IsCurtainDown { get; private set; }
     public Animator CuratainAnimator { get; private set; } = null!;
-    public TextLabel? DrawnCountText { get; private set; }
+    public TextLabel? DrawnCountText { get; set; }
     public ModeManager ModeManager { get; private set; } = null!;
     public AIModeMainCycle? ModeMain { get; private set; }
 

@@ -86,7 +86,8 @@ public class SoundTextManager : MonoBehaviour
 
     public void SetIsShouldSpeak(bool flag) => IsShouldSpeak = flag;
 
-    private void OnNewPredict(object? sender, Predictor.NewPredictNotifyArgs e)
+    /// <summary>A recognised word is announced at once; otherwise, while speaking is allowed, new guesses are queued.</summary>
+    public void OnNewPredict(object? sender, Predictor.NewPredictNotifyArgs e)
     {
         if (e.IsPredicted)
         {

@@ -3,7 +3,7 @@
 import math
 
 from shapes import lerp, poly, seg
-from recipes._b_parts import TAU, bez, cross, flip_maybe, join, lettering, smooth, wavy
+from recipes._b_parts import TAU, bez, cross, join, lettering, smooth, wavy
 
 
 # ----------------------------------------------------------------- pieces
@@ -182,7 +182,7 @@ def great_wall(p):
         tx = p.u(-0.5, 0.5)
         strokes.append(poly([(tx - 0.25, top), (tx - 0.25, top - 0.6), (tx + 0.25, top - 0.6), (tx + 0.25, top)]))
         strokes.append(battlement(p, tx - 0.25, tx + 0.25, top - 0.6, 0.1, 3))
-    return flip_maybe(p, strokes)
+    return strokes
 
 
 def mona_lisa(p):
@@ -266,7 +266,7 @@ def barn(p):
             strokes.append(seg((sx, y), (sx + 2 * sw, y)))
     if p.chance(0.3):
         strokes.append(ground(p, -1.1, 1.1, 1.0))
-    return flip_maybe(p, strokes)
+    return strokes
 
 
 def castle(p):
@@ -660,7 +660,7 @@ def roller_coaster(p):
             if p.chance(0.4):
                 strokes += p.circle(x, y - 0.22, 0.05)
     stretch = p.u(1.1, 1.5)  # a ride is much wider than it is tall
-    return flip_maybe(p, [[(x * stretch, y) for x, y in s] for s in strokes])
+    return [[(x * stretch, y) for x, y in s] for s in strokes]
 
 
 def waterslide(p):
@@ -698,7 +698,7 @@ def waterslide(p):
     if p.chance(0.3):  # someone sliding down
         j = int(len(path) * p.u(0.3, 0.6))
         strokes += p.circle(path[j][0], path[j][1] - 0.12, 0.07)
-    return flip_maybe(p, strokes)
+    return strokes
 
 
 def swing_set(p):
@@ -789,8 +789,10 @@ def diving_board(p):
         else:
             strokes += p.circle(x + 0.2, by + 0.25, 0.07)
             strokes.append(seg((x + 0.15, by + 0.32), (x + 0.1, by + 0.6)))
-    return flip_maybe(p, strokes)
+    return strokes
 
+
+jail.no_mirror = True  # its sign is lettered
 
 RECIPES = {
     "The Eiffel Tower": eiffel_tower, "The Great Wall of China": great_wall, "The Mona Lisa": mona_lisa,

@@ -2,7 +2,7 @@
 
 import math
 
-from shapes import lerp, poly, seg
+from shapes import lerp, poly, seg, spline
 from recipes._b_parts import (TAU, bez, blob, bumps, fill_ellipse, join, loose, moved,
                               retrace, ripple, scribble, in_poly, shaky, smooth, spiral, sun, tuft, turned, wavy)
 
@@ -496,7 +496,7 @@ def tornado(p):
             w = 0.95 * (1 - t) + 0.06
             x = bend * t * t + (w if i % 2 else -w)
             pts.append(p.jit((x, -0.9 + 1.8 * t), 0.02))
-        strokes.append(smooth(pts) if p.chance(0.5) else poly(pts))
+        strokes.append(spline(pts) if p.chance(0.5) else poly(pts))
     elif style < 0.88:  # a bent funnel, swirls across it and a twisting tail
         top, tip = -0.95, 0.95
         bend = p.pick([-1, 1]) * p.u(0.45, 0.7)

@@ -202,4 +202,16 @@ public class CanvasToolsTests : CanvasSceneFixture
         Assert.Equal("7.9", view.Text!.text);
         Assert.Equal(new Vector2(15.8f, 15.8f), view.Image!.rectTransform.sizeDelta);
     }
+
+    [Fact]
+    public void The_size_preview_dot_shows_the_current_colour()
+    {
+        LoadDemo();
+        Click("DrawingContext/Tools/Colour");
+        Click("DrawingContext/ToolCanvas/ColorPickView/Palette/Swatch2");
+        Click("DrawingContext/Tools/Thickness");
+        var dot = Context.ToolCanvas.ThicknessToolView!.Image!;
+        Assert.Equal(Theme.Coral.ToColor32(), Tools.ColorPickTool!.Color.ToColor32());
+        Assert.Equal(Theme.Coral.ToColor32(), dot.color.ToColor32());
+    }
 }

@@ -287,10 +287,20 @@ def _pointer(rng, hand, s, size, area_w, area_h):
     return pts
 
 
+def _check(key, strokes):
+    """A recipe's result must be a list of strokes of (x, y) points: say which class broke the rule."""
+    if not isinstance(strokes, list) or not strokes:
+        raise ValueError(f"{key}: the recipe returned {type(strokes).__name__}, not a list of strokes")
+    for i, s in enumerate(strokes):
+        if not isinstance(s, list) or not all(isinstance(q, (tuple, list)) and len(q) == 2 and all(isinstance(v, (int, float)) for v in q) for q in s):
+            raise ValueError(f"{key}: stroke {i} is not a list of (x, y) points: {str(s)[:80]}")
+
+
 def generate(key, seed, index, area_w=AREA_W, area_h=AREA_H):
     rng = random.Random(f"{seed}/{key}/{index}")
     fn = RECIPES[key]
     strokes = fn(shapes.Pen(rng))
+    _check(key, strokes)
     return humanize(rng, strokes, area_w, area_h, mirror=not getattr(fn, "no_mirror", False))
 
 

@@ -310,20 +310,32 @@ class Pen:
         return poly(ctrl) if sharp else spline(ctrl)
 
     def curls(self, path, r=0.08, k=None):
-        """Small loops rolled along a path: fluff, wool, foliage, curly hair."""
+        """Small loops rolled along a path, bulging to its left (outwards on a clockwise loop, as the
+        ellipse helper draws with cw=True): fluff, wool, foliage, curly hair."""
         path = resample(path, r * 0.5)
         cum = arclen(path)
         total = cum[-1]
-        if total <= 0:
+        if total <= 0 or len(path) < 2:
             return list(path)
+        area = sum(path[i][0] * path[i + 1][1] - path[i + 1][0] * path[i][1] for i in range(len(path) - 1))
+        closed = math.hypot(path[0][0] - path[-1][0], path[0][1] - path[-1][1]) < total * 0.1
+        sgn = -1.0 if closed and area < 0 else 1.0
         k = k or max(2, int(total / (r * self.u(1.2, 1.8))))
         out = []
         n = k * 14
         for i in range(n + 1):
             t = i / n
-            c = at_length(path, cum, total * t)
+            s = total * t
+            c = at_length(path, cum, s)
+            d = at_length(path, cum, min(total, s + r * 0.3))
+            b = at_length(path, cum, max(0.0, s - r * 0.3))
+            tx, ty = d[0] - b[0], d[1] - b[1]
+            ln = math.hypot(tx, ty) or 1.0
+            tx, ty = tx / ln, ty / ln
+            nx, ny = ty * sgn, -tx * sgn
             a = 2 * math.pi * k * t
-            out.append((c[0] + r * math.sin(a), c[1] - r * (1 - math.cos(a)) * 0.9))
+            out.append((c[0] - tx * r * math.sin(a) * 0.8 + nx * r * (1 - math.cos(a)) * 0.9,
+                        c[1] - ty * r * math.sin(a) * 0.8 + ny * r * (1 - math.cos(a)) * 0.9))
         return out
 
     def spiral(self, cx, cy, r, turns=2.5, a0=None, cw=None):

@@ -127,11 +127,6 @@ def in_poly(corners):
     return inside
 
 
-def fill_poly(p, corners):
-    xs, ys = [c[0] for c in corners], [c[1] for c in corners]
-    return scribble(p, in_poly(corners), (min(xs), min(ys), max(xs), max(ys)))
-
-
 def fill_ellipse(p, cx, cy, rx, ry):
     return scribble(p, in_ellipse(cx, cy, rx * 0.92, ry * 0.92), (cx - rx, cy - ry, cx + rx, cy + ry))
 
@@ -207,19 +202,6 @@ def sun(p, cx, cy, r, rays=None):
     return strokes
 
 
-def windows_row(p, x0, x1, y0, y1, n, gap=0.05, round_=False):
-    """n windows side by side between x0 and x1."""
-    out = []
-    w = (x1 - x0 - gap * (n - 1)) / n
-    for i in range(n):
-        a = x0 + i * (w + gap)
-        if round_:
-            out += p.circle(a + w / 2, (y0 + y1) / 2, w / 2 * 0.9, (y1 - y0) / 2 * 0.9)
-        else:
-            out += p.rect(a, y0, a + w, y1, jitter=0.012, pieces=1)
-    return out
-
-
 def cross(p, cx, cy, s, pieces=None):
     """A plus-shaped cross: two bars, or its outline."""
     if pieces is None:
@@ -265,16 +247,6 @@ def shaky(p, strokes, s=0.012):
     return [[p.jit(q, s) for q in st] for st in strokes]
 
 
-def dashes(p, pts, every=4, keep=2):
-    """A dotted or dashed version of a path."""
-    out = []
-    i = 0
-    while i + keep <= len(pts):
-        out.append(pts[i:i + keep])
-        i += every
-    return [d for d in out if len(d) >= 2]
-
-
 def rounded_rect(p, x0, y0, x1, y1, r):
     """A rectangle with rounded corners as one loop."""
     r = min(r, (x1 - x0) / 2, (y1 - y0) / 2)
@@ -283,19 +255,6 @@ def rounded_rect(p, x0, y0, x1, y1, r):
                seg((x1 - r, y1), (x0 + r, y1)), p.arc(x0 + r, y1 - r, r, r, math.pi / 2, math.pi),
                seg((x0, y1 - r), (x0, y0 + r)), p.arc(x0 + r, y0 + r, r, r, math.pi, 1.5 * math.pi))
     return loose(p, pts)
-
-
-def dot_scatter(p, inside, box, n, r=0.025):
-    """Seeds, sprinkles, sand: n small marks at random places of a region."""
-    x0, y0, x1, y1 = box
-    out = []
-    tries = 0
-    while len(out) < n and tries < n * 20:
-        tries += 1
-        x, y = p.u(x0, x1), p.u(y0, y1)
-        if inside(x, y):
-            out += p.dot(x, y, r)
-    return out
 
 
 # block capitals in a cell 0.6 wide and 1 high, for the words people letter on signs and sides

@@ -2,7 +2,7 @@
 
 import math
 
-from shapes import lerp, poly, seg
+from shapes import poly, seg
 from recipes._b_parts import TAU, bez, join, loose, rounded_rect, wavy
 
 

@@ -2,7 +2,7 @@
 
 import math
 
-from shapes import poly, seg
+from shapes import poly, seg, transform
 
 
 def envelope(p):
@@ -35,37 +35,95 @@ def clock(p):
 
 
 def cup(p):
-    w0, w1 = p.u(0.45, 0.65), p.u(0.35, 0.55)
+    style = p.style({"handle": 4, "plain": 2, "teacup": 2.5, "banded": 1})
+    top, bot = p.u(-0.8, -0.6), p.u(0.65, 0.85)
+    w0 = p.u(0.5, 0.75)
+    w1 = w0 * p.u(0.55, 0.85)
     strokes = []
-    if p.chance(0.5):
-        strokes.append(poly([(-w0, -0.7), (-w1, 0.8), (w1, 0.8), (w0, -0.7)]))
-        if p.chance(0.6):
-            strokes.append(p.ellipse(0, -0.7, w0, 0.12))
-        else:
-            strokes.append(seg((-w0, -0.7), (w0, -0.7)))
+    if style == "teacup":
+        top = p.u(-0.5, -0.3)
+        bowl = p.arc(0, top, w0, bot - top, 0, math.pi)
+        strokes.append(bowl if p.chance(0.5) else bowl[::-1])
+        strokes.append(p.ellipse(0, top, w0, p.u(0.08, 0.15)) if p.chance(0.6) else seg((-w0, top), (w0, top)))
+        if p.chance(0.5):
+            strokes.append(seg((-w0 * 0.35, bot + 0.08), (w0 * 0.35, bot + 0.08)))
+        r = p.u(0.15, 0.25)
+        strokes.append(p.arc(w0 * 0.85, top + (bot - top) * 0.35, r, r * 1.1, -math.pi / 2, math.pi / 2))
+        if p.chance(0.15):
+            strokes.append(p.ellipse(0, bot + 0.12, w0 * 1.4, 0.1))
+        return strokes
+    body = poly([(-w0, top), (-w1, bot), (w1, bot), (w0, top)])
+    if p.chance(0.35):  # a rounded bottom
+        body = seg((-w0, top), (-w1, bot - 0.15)) + p.curve((-w1, bot - 0.15), (0, bot + 0.12), (w1, bot - 0.15))[1:] + \
+            seg((w1, bot - 0.15), (w0, top))[1:]
+    if p.chance(0.35):
+        strokes += [body if p.chance(0.5) else body[::-1], seg((w0, top), (-w0, top))]
+        if p.chance(0.4):
+            strokes[-1] = strokes[-2][-1:] + strokes[-1]
     else:
-        strokes += p.closed([(-w0, -0.7), (w0, -0.7), (w1, 0.8), (-w1, 0.8)], 0.02)
-    hx = (w0 + w1) / 2
-    strokes.append(p.arc(hx, 0.0, p.u(0.3, 0.45), p.u(0.3, 0.4), -math.pi / 2 - 0.2, math.pi / 2 + 0.2))
-    if p.chance(0.25):  # steam
-        for x in (-0.2, 0.15):
-            strokes.append([(x + 0.07 * math.sin(t * 0.6), -0.85 - t * 0.04) for t in range(8)])
-    if p.chance(0.2):  # saucer
-        strokes.append(p.ellipse(0, 0.85, 0.95, 0.15))
+        strokes += [body, p.ellipse(0, top, w0, p.u(0.07, 0.16))]
+    if style == "handle" or (style == "banded" and p.chance(0.4)):
+        hy = top + (bot - top) * p.u(0.25, 0.45)
+        r = p.u(0.16, 0.3)
+        wx = w0 + (w1 - w0) * (hy - top) / (bot - top)
+        if p.chance(0.7):
+            strokes.append(p.arc(wx - 0.03, hy, r, r * p.u(1.0, 1.4), -math.pi / 2, math.pi / 2))
+        else:  # an ear-shaped handle with its inner line
+            strokes.append(poly([(wx, hy - r), (wx + r * 1.2, hy - r * 0.6), (wx + r, hy + r), (wx - 0.05, hy + r * 1.3)]))
+    if style == "banded":
+        for i in range(p.ri(1, 3)):
+            y = top + (bot - top) * p.u(0.25, 0.75)
+            wx = w0 + (w1 - w0) * (y - top) / (bot - top)
+            strokes.append(seg((-wx, y), (wx, y)) if p.chance(0.6) else p.wave(-wx, wx, y, 0.04, p.ri(2, 4)))
+    if style == "plain" and p.chance(0.3):  # liquid inside
+        y = top + 0.15
+        wx = w0 + (w1 - w0) * 0.15 / (bot - top)
+        strokes.append(seg((-wx, y), (wx, y)))
     return strokes
 
 
 def key(p):
-    r = p.u(0.25, 0.4)
-    strokes = p.circle(-1 + r, 0, r)
-    if p.chance(0.3):
-        strokes += p.circle(-1 + r, 0, r * 0.35)
-    strokes.append(seg((-1 + 2 * r, 0), (1, 0)))
-    teeth = p.ri(1, 3)
-    for i in range(teeth):
-        x = 0.9 - i * 0.25
-        strokes.append(poly([(x, 0), (x, 0.3), (x - 0.12, 0.3), (x - 0.12, 0)]))
-    return strokes
+    strokes = []
+    if p.chance(0.45):  # an old key: round bow, long shaft, bit with notches
+        r = p.u(0.22, 0.38)
+        cx = -1 + r
+        if p.chance(0.15):  # three-lobed bow
+            for a in (math.pi, math.pi * 0.45, -math.pi * 0.45):
+                strokes.append(p.ellipse(cx + 0.5 * r * math.cos(a), 0.5 * r * math.sin(a), r * 0.55, r * 0.55))
+        else:
+            strokes += p.circle(cx, 0, r)
+            if p.chance(0.4):
+                strokes += p.circle(cx, 0, r * p.u(0.3, 0.5))
+        x0 = cx + r
+        h = p.u(0.04, 0.08)
+        if p.chance(0.5):
+            strokes.append(seg((x0, 0), (1, 0)))
+        else:
+            strokes.append(poly([(x0, -h), (1, -h), (1, h), (x0, h)]))
+        for i in range(p.ri(1, 3)):
+            x = 0.95 - i * p.u(0.18, 0.26)
+            d = p.u(0.18, 0.32)
+            strokes.append(poly([(x, h), (x, h + d), (x - 0.13, h + d), (x - 0.13, h)]))
+    else:  # a door key: a head with a hole and a blade with teeth along one edge
+        r = p.u(0.28, 0.42)
+        cx = -1 + r
+        if p.chance(0.6):
+            strokes += p.circle(cx, 0, r, r * p.u(0.85, 1.1))
+        else:
+            strokes += p.rect(cx - r, -r, cx + r, r, pieces=1)
+        if p.chance(0.75):
+            strokes += p.circle(cx - r * 0.35, 0, r * p.u(0.18, 0.3))
+        h = p.u(0.12, 0.18)
+        x0 = cx + r
+        top = seg((x0, -h), (0.85, -h))
+        teeth = p.zig((x0 + 0.15, h), (0.85, h), p.ri(3, 5), -p.u(0.1, 0.16))
+        blade = top + seg((0.85, -h), (1, 0))[1:] + seg((1, 0), (0.85, h))[1:] + teeth[::-1][1:] + seg((x0 + 0.15, h), (x0, h))[1:]
+        strokes.append(blade if p.chance(0.6) else blade[::-1])
+        if p.chance(0.4):
+            strokes.append(seg((x0 + 0.1, 0), (0.8, 0)))
+    if p.chance(0.15):  # on a ring
+        strokes += p.circle(-1.1, -0.3, 0.3)
+    return _turned(p, strokes, upright=0.15, diagonal=0.35)
 
 
 def hourglass(p):
@@ -121,21 +179,40 @@ def candle(p):
 
 
 def pencil(p):
-    h = p.u(0.1, 0.16)
-    body = p.u(0.45, 0.65)
-    strokes = [poly([(-1, -h), (body, -h)]), poly([(-1, h), (body, h)])]
-    if p.chance(0.6):
-        strokes = p.rect(-1, -h, body, h, pieces=1)
-    strokes.append(poly([(body, -h), (1, 0), (body, h)]))
-    if p.chance(0.6):
-        tip = body + (1 - body) * 0.6
-        strokes.append(seg((tip, -h * 0.4), (tip, h * 0.4)))
-    if p.chance(0.6):
-        e = -1 + p.u(0.12, 0.25)
+    h = p.u(0.08, 0.15)
+    back = -1.0 if p.chance(0.8) else p.u(-0.7, -0.4)
+    tip_len = p.u(0.2, 0.38)
+    end = 1 - tip_len
+    tip = (1.0, p.u(-0.02, 0.02))
+    strokes = []
+    if p.chance(0.55):
+        strokes += p.rect(back, -h, end, h, pieces=1)
+    else:
+        sides = [seg((back, -h), (end, -h)), seg((back, h), (end, h))]
+        strokes += sides if p.chance(0.6) else [sides[0][::-1], sides[1]]
+        if p.chance(0.8):
+            strokes.append(seg((back, -h), (back, h)))
+    cone = poly([(end, -h), tip, (end, h)])
+    if p.chance(0.3):  # the sharpened wood's wavy edge
+        cone = p.zig((end, h), (end, -h), 3, -0.04, sharp=False) + cone
+    strokes.append(cone if p.chance(0.6) else cone[::-1])
+    lead = p.r.random()
+    if lead < 0.4:
+        t = p.u(0.55, 0.75)
+        strokes.append(seg((end + tip_len * t, -h * (1 - t)), (end + tip_len * t, h * (1 - t))))
+    elif lead < 0.6:
+        t = 0.6
+        strokes += p.scribble([(end + tip_len * t, -h * (1 - t)), tip, (end + tip_len * t, h * (1 - t))], spacing=h * 0.3)
+    if p.chance(0.6):  # the eraser and its metal band
+        e = back + p.u(0.12, 0.25)
         strokes.append(seg((e, -h), (e, h)))
-    if p.chance(0.3):
-        strokes.append(seg((-1, -h), (-1, h)))
-    return strokes
+        if p.chance(0.5):
+            strokes.append(seg((e + 0.07, -h), (e + 0.07, h)))
+        if p.chance(0.3):
+            strokes.append(p.arc(back, 0, h * 0.8, h, math.pi / 2, 3 * math.pi / 2))
+    if p.chance(0.25):  # the facets of a hexagonal pencil
+        strokes.append(seg((back + 0.15, 0), (end, 0)))
+    return _turned(p, strokes)
 
 
 def book(p):
@@ -177,6 +254,18 @@ def donut(p):
             b = p.u(0, 3.1)
             strokes.append(seg((c[0] - 0.06 * math.cos(b), c[1] - 0.06 * math.sin(b)), (c[0] + 0.06 * math.cos(b), c[1] + 0.06 * math.sin(b))))
     return strokes
+
+
+def _turned(p, strokes, upright=0.1, diagonal=0.4):
+    """Long thin things lie flat, stand on end or go corner to corner."""
+    k = p.r.random()
+    if k < upright:
+        rot = math.pi / 2
+    elif k < upright + diagonal:
+        rot = p.pick([-1, 1]) * math.pi / 4
+    else:
+        rot = 0.0
+    return transform(strokes, rot=rot + p.u(-0.25, 0.25))
 
 
 RECIPES = {

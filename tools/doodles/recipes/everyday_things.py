@@ -43,17 +43,24 @@ def television(p):
 
 
 def traffic_light(p):
-    w = p.u(0.35, 0.5)
-    strokes = p.rect(-w, -1, w, 0.55 if p.chance(0.4) else 1)
-    bottom = strokes
-    r = w * p.u(0.55, 0.75)
-    ys = (-0.68, -0.2, 0.28) if p.chance(0.4) else (-0.67, 0, 0.67)
-    if ys[2] > 0.3:
-        pass
-    else:
-        strokes.append(seg((0, 0.55), (0, 1)))
-    for y in ys:
-        strokes += p.circle(0, y, r * (0.9 if ys[2] < 0.3 else 1))
+    w = p.u(0.32, 0.48)
+    pole = p.chance(0.4)
+    bottom = 0.5 if pole else 1.0
+    top = -1.0
+    strokes = p.rect(-w, top, w, bottom) if p.chance(0.7) else \
+        [p.spline([(-w, top + 0.1), (0, top), (w, top + 0.1), (w, bottom - 0.1), (0, bottom), (-w, bottom - 0.1)], closed=True)]
+    r = min(w * p.u(0.55, 0.75), (bottom - top) / 6.5)
+    for i in range(3):
+        y = top + (bottom - top) * (i + 0.5) / 3
+        strokes += p.circle(0, y, r) if p.chance(0.85) else p.fill_ellipse(0, y, r, r)
+        if p.chance(0.2):  # visors over the lamps
+            strokes.append(p.arc(0, y, r * 1.3, r * 1.2, math.pi * 1.1, math.pi * 1.9))
+    if pole:
+        strokes.append(seg((0, bottom), (0, 1.0)))
+        if p.chance(0.5):
+            strokes.append(seg((-0.25, 1.0), (0.25, 1.0)))
+    if p.chance(0.15):  # lying on its side
+        strokes = [[(y, x) for x, y in s] for s in strokes]
     return strokes
 
 

@@ -3,8 +3,8 @@
 import math
 
 from shapes import lerp, poly, seg
-from recipes._b_parts import (TAU, bez, blob, bumps, fill_ellipse, fill_poly, in_ellipse, join, loose,
-                              scribble, smooth, turned)
+from recipes._b_parts import (TAU, bez, blob, bumps, in_ellipse, join, loose,
+                              scribble, turned)
 
 
 def leaflet(p, base, tip, width=0.4):

@@ -1,5 +1,7 @@
 """A house, its parts and its yard."""
 
+import math
+
 from shapes import poly, seg
 
 
@@ -50,21 +52,58 @@ def ladder(p):
 
 
 def fence(p):
-    n = p.ri(3, 7)
+    n = p.ri(4, 9)
+    h = p.u(0.35, 0.55)
+    bottom, top = h, -h
+    style = p.style({"pickets": 4, "posts": 2, "planks": 2, "zigzag": 1, "crossed": 1})
+    xs = [-1 + 2 * i / (n - 1) + p.u(-0.03, 0.03) for i in range(n)]
     strokes = []
-    pointed = p.chance(0.6)
-    for i in range(n):
-        x = -1 + 2 * i / (n - 1)
-        pw = p.u(0.06, 0.1) if pointed else 0
-        if pointed:
-            strokes.append(poly([(x - pw, 1), (x - pw, -0.7), (x, -1), (x + pw, -0.7), (x + pw, 1)]))
-        else:
-            strokes.append(seg((x, -1), (x, 1)))
-    y1, y2 = p.u(-0.5, -0.3), p.u(0.3, 0.55)
-    strokes.append(seg((-1.05, y1), (1.05, y1)))
-    strokes.append(seg((-1.05, y2), (1.05, y2)))
+    pw = min(0.09, 0.7 / n)
+    if style == "pickets":
+        point = p.u(0.08, 0.18)
+        for x in xs:
+            s = poly([(x - pw, bottom), (x - pw, top + point), (x, top), (x + pw, top + point), (x + pw, bottom)])
+            strokes.append(s if p.chance(0.8) else s[::-1])
+    elif style == "posts":
+        for x in xs:
+            strokes.append(seg((x, p.u(top - 0.05, top + 0.05)), (x, bottom)))
+    elif style == "planks":
+        w = 2 / (n - 1) * p.u(0.25, 0.42)
+        round_top = p.chance(0.4)
+        for x in xs:
+            if round_top:
+                s = seg((x - w, bottom), (x - w, top + w))[:-1] + p.arc(x, top + w, w, w, math.pi, 2 * math.pi) + seg((x + w, top + w), (x + w, bottom))[1:]
+                strokes.append(s)
+            else:
+                strokes += p.rect(x - w, top, x + w, bottom, pieces=1)
+    elif style == "zigzag":  # one stroke up and down along the whole fence
+        pts = [(xs[0], bottom)]
+        for i, x in enumerate(xs):
+            pts += [(x, top), (x + (xs[1] - xs[0]) * 0.5, top + 0.12)] if i < n - 1 else [(x, top), (x, bottom)]
+            if i < n - 1:
+                pts.append((x + (xs[1] - xs[0]) * 0.5, bottom))
+                pts.append((xs[i + 1], bottom))
+        strokes.append(poly([p.jit(q, 0.015) for q in pts]))
+    else:
+        for x in xs[::max(1, n // 4)] + [xs[-1]]:
+            strokes.append(seg((x, top), (x, bottom)))
+    rails = sorted({p.u(top + 0.15, top + 0.35), p.u(bottom - 0.35, bottom - 0.15)})
+    if style == "crossed":
+        posts = xs[::max(1, n // 4)] + [xs[-1]]
+        posts = sorted(set(posts))
+        for a, b in zip(posts, posts[1:]):
+            strokes.append(seg((a, rails[0]), (b, rails[1])))
+            strokes.append(seg((a, rails[1]), (b, rails[0])))
+    if style != "zigzag" or p.chance(0.5):
+        k = 2 if p.chance(0.75) else 1
+        over = p.u(0, 0.1)
+        for y in rails[:k] if k == 2 else [sum(rails) / 2]:
+            rail = seg((-1 - over, y), (1 + over, y + p.u(-0.03, 0.03)))
+            strokes.append(rail if p.chance(0.7) else rail[::-1])
     if p.chance(0.3):
         strokes = strokes[-2:] + strokes[:-2]
+    if p.chance(0.15):  # grass along the bottom
+        strokes.append(p.zig((-1.05, bottom + 0.02), (1.05, bottom + 0.02), p.ri(8, 14), 0.1))
     return strokes
 
 

@@ -2,8 +2,8 @@
 
 import math
 
-from shapes import lerp, poly, seg
-from recipes._b_parts import (TAU, bez, blob, bumps, fill_ellipse, fill_poly, join, loose, moved,
+from shapes import lerp, poly, seg, spline
+from recipes._b_parts import (TAU, bez, blob, bumps, fill_ellipse, join, loose, moved,
                               retrace, ripple, scribble, in_poly, shaky, smooth, spiral, sun, tuft, turned, wavy)
 
 
@@ -488,7 +488,7 @@ def tornado(p):
             a = TAU * turns * t
             pts.append((cx + w * math.cos(a), y + 0.08 * w * math.sin(a)))
         strokes.append(pts if p.chance(0.6) else pts[::-1])
-    elif style < 0.7:  # back and forth across, narrower at every pass
+    elif style < 0.78:  # back and forth across, narrower at every pass
         n = p.ri(7, 12)
         pts = []
         for i in range(n):
@@ -496,13 +496,14 @@ def tornado(p):
             w = 0.95 * (1 - t) + 0.06
             x = bend * t * t + (w if i % 2 else -w)
             pts.append(p.jit((x, -0.9 + 1.8 * t), 0.02))
-        strokes.append(smooth(pts) if p.chance(0.5) else poly(pts))
-    elif style < 0.85:  # funnel outline with swirls across it
+        strokes.append(spline(pts) if p.chance(0.5) else poly(pts))
+    elif style < 0.88:  # a bent funnel, swirls across it and a twisting tail
         top, tip = -0.95, 0.95
-        left = bez((-1, top), (-0.2 + bend * 0.3, 0.2), (bend, tip))
-        right = bez((1, top), (0.2 + bend * 0.3, 0.2), (bend + 0.08, tip))
+        bend = p.pick([-1, 1]) * p.u(0.45, 0.7)
+        left = bez((-1, top), (-0.15 - bend * 0.5, 0.1), (bend, tip))
+        right = bez((1, top), (0.15 - bend * 0.5, 0.25), (bend + 0.06, tip))
         strokes.append(join(left, right[::-1]))
-        strokes.append(p.ellipse(0, top, 1, 0.12))
+        strokes.append(bez((-1.05, top), (0, top - 0.2), (1.05, top)))
         for i in range(p.ri(3, 5)):
             t = (i + 0.6) / 5.5
             a, b = left[int(t * (len(left) - 1))], right[int(t * (len(right) - 1))]
@@ -574,13 +575,13 @@ def bush(p):
             r = 1.0 if i % 2 else 0.85
             pts.append(p.jit((w * 0.85 * r * math.cos(a), cy + 0.15 + h * 0.9 * r * math.sin(a)), 0.02))
         strokes.append(poly(pts + [pts[0]]))
-    elif style < 0.8:  # a heap of round clumps
+    elif style < 0.75:  # a heap of leafy clumps
         k = p.ri(3, 5)
         for i in range(k):
             x = -w * 0.6 + 1.2 * w * i / (k - 1)
             r = h * p.u(0.45, 0.6) * (1.15 if 0 < i < k - 1 else 0.9)
-            strokes += p.circle(x, gy - r, r * 1.1, r)
-        strokes += p.circle(p.u(-0.2, 0.2), cy + h * 0.3, h * 0.55, h * 0.5)
+            strokes.append(loose(p, bumps(p, x, gy - r, r * 1.0, r * 0.9, p.ri(5, 7), depth=0.35)))
+        strokes.append(loose(p, bumps(p, p.u(-0.2, 0.2), cy + h * 0.3, h * 0.5, h * 0.45, p.ri(5, 7), depth=0.35)))
     else:  # a lumpy outline filled in
         strokes.append(loose(p, bumps(p, 0, cy, w * 0.85, h * 0.85, p.ri(7, 11), depth=p.u(0.55, 0.8), a0=math.pi / 2,
                                       flat_bottom=True)))

@@ -2,14 +2,31 @@
 
 import math
 
-from shapes import poly, seg
+from shapes import poly, regular, seg
 
 
 def sun(p):
-    r = p.u(0.4, 0.55)
+    style = p.style({"rays": 5, "pointed": 1.5, "corner": 1, "filled": 1})
+    if style == "corner":  # a quarter sun in the corner of the sheet
+        strokes = [p.arc(-1, -1, 0.9, 0.9, 0, math.pi / 2)]
+        for i in range(p.ri(3, 6)):
+            a = (i + 0.5) * (math.pi / 2) / 5 + p.u(-0.05, 0.05)
+            strokes.append(seg((-1 + 1.05 * math.cos(a), -1 + 1.05 * math.sin(a)), (-1 + 1.55 * math.cos(a), -1 + 1.55 * math.sin(a))))
+        return strokes
+    r = p.u(0.4, 0.6)
     strokes = p.circle(0, 0, r)
+    if style == "filled":
+        strokes += p.scribble(strokes[0], spacing=r * p.u(0.2, 0.35))
     n = p.ri(6, 12)
-    strokes += p.rays(0, 0, r * p.u(1.15, 1.4), 1, n)
+    if style == "pointed":  # a ring of triangles or a zigzag round the sun
+        pts = []
+        a0 = p.u(0, 6.3)
+        for i in range(n):
+            a, b = a0 + 2 * math.pi * i / n, a0 + 2 * math.pi * (i + 0.5) / n
+            pts += [(r * 1.12 * math.cos(a), r * 1.12 * math.sin(a)), (math.cos(b), math.sin(b))]
+        strokes.append(poly(pts + pts[:1]))
+    else:
+        strokes += p.rays(0, 0, r * p.u(1.15, 1.4), 1, n)
     if p.chance(0.2):  # smiling sun
         strokes += p.dot(-r * 0.35, -r * 0.25) + p.dot(r * 0.35, -r * 0.25)
         strokes.append(p.arc(0, r * 0.05, r * 0.45, r * 0.4, 0.4, math.pi - 0.4))
@@ -17,18 +34,31 @@ def sun(p):
 
 
 def moon(p):
-    # crescent: an outer arc and an inner arc sharing the tips
-    span = p.u(2.2, 2.8)
-    mid = math.pi + p.u(-0.3, 0.3)
+    style = p.style({"crescent": 8, "full": 1.2, "face": 0.8})
+    if style == "full":
+        strokes = p.circle(0, 0, 1)
+        for i in range(p.ri(2, 4)):
+            a, d = p.u(0, 6.3), p.u(0, 0.6)
+            strokes += p.circle(d * math.cos(a), d * math.sin(a), p.u(0.1, 0.22))
+        return strokes
+    # a crescent: an outer arc and an inner arc sharing the tips
+    span = p.u(2.0, 2.9)
+    mid = math.pi + p.u(-0.5, 0.5)
     a0, a1 = mid - span / 2, mid + span / 2
     outer = p.arc(0, 0, 1, 1, a0, a1)
     tip0, tip1 = outer[0], outer[-1]
-    bulge = p.u(0.2, 0.6)
+    bulge = p.u(0.1, 0.65) if style == "crescent" else p.u(0.4, 0.65)
     ctrl = (math.cos(mid) * bulge, math.sin(mid) * bulge)
     inner = p.curve(tip1, (ctrl[0] * 2 - (tip0[0] + tip1[0]) / 2, ctrl[1] * 2 - (tip0[1] + tip1[1]) / 2), tip0)
-    if p.chance(0.7):
-        return [outer + inner[1:]]
-    return [outer, inner]
+    strokes = [outer + inner[1:]] if p.chance(0.7) else [outer, inner]
+    if style == "face":
+        ex, ey = math.cos(mid) * (bulge + 1) / 2, -0.2
+        strokes += p.dot(ex, ey, 0.05)
+        strokes.append(p.arc(ex + 0.1, 0.15, 0.15, 0.1, math.pi * 0.5, math.pi * 1.1))
+    if p.chance(0.2):
+        for i in range(p.ri(1, 3)):
+            strokes += _small_star(p, p.u(0.3, 1.0), p.u(-0.9, 0.9), p.u(0.08, 0.15))
+    return strokes
 
 
 def cloud(p):
@@ -123,6 +153,23 @@ def mountain(p):
         strokes.append(poly([(top[0] - d, top[1] + d * 1.3), (top[0] - d / 3, top[1] + d), (top[0], top[1] + d * 1.4),
                              (top[0] + d / 3, top[1] + d), (top[0] + d, top[1] + d * 1.3)]))
     return strokes
+
+
+def _small_star(p, cx, cy, r):
+    if p.chance(0.4):
+        return [seg((cx - r, cy), (cx + r, cy)), seg((cx, cy - r), (cx, cy + r))]
+    outer = [(cx + x, cy + y) for x, y in regular(5, r, r, -math.pi / 2 + p.u(-0.2, 0.2))]
+    return [poly([outer[i] for i in (0, 2, 4, 1, 3, 0)])] if p.chance(0.5) else \
+        p.closed([(cx + x, cy + y) for x, y in _star_points(r, -math.pi / 2)], 0.01, pieces=1)
+
+
+def _star_points(r, rot):
+    out = []
+    for i in range(10):
+        rr = r if i % 2 == 0 else r * 0.45
+        a = rot + math.pi * i / 5
+        out.append((rr * math.cos(a), rr * math.sin(a)))
+    return out
 
 
 RECIPES = {

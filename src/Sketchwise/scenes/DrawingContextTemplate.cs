@@ -29,6 +29,8 @@ public static class DrawingContextTemplate
             : new GameObject(o.Name);
         var context = root.AddComponent<DrawingContext>();
         context.syncContext = o.SyncContext;
+        if (!o.SyncContext)
+            root.AddComponent<UndoRedoKeys>();
 
         var area = camera != null ? UiFactory.CameraCanvas(o.Name + "Area", camera, o.SortingOrder) : UiFactory.Canvas(o.Name + "Area", o.SortingOrder);
         if (o.SyncContext)

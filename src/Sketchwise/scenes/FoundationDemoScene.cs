@@ -40,12 +40,11 @@ public static class FoundationDemoScene
         menu.NegativeBtn = UiFactory.Button(rect, "NegativeToastBtn", "Negative toast", Theme.Coral);
         menu.NeutralBtn = UiFactory.Button(rect, "NeutralToastBtn", "Neutral toast", Theme.Paper);
         menu.PauseBtn = UiFactory.Button(rect, "PauseBtn", "Pause", Theme.Yellow);
+        menu.PauseBtn.gameObject.AddComponent<EscapeKeyButton>();
         menu.LoadMenuBtn = UiFactory.Button(rect, "LoadMenuBtn", "Load the menu", Theme.Blue);
         menu.AchievementsBtn = UiFactory.Button(rect, "AchievementsBtn", "Achievements", Theme.Yellow);
         menu.LeaderboardsBtn = UiFactory.Button(rect, "LeaderboardsBtn", "Leaderboards", Theme.Yellow);
         menu.ReviewBtn = UiFactory.Button(rect, "ReviewBtn", "Review dialog", Theme.Mint);
         menu.PauseView = FoundationTemplates.PauseView(canvas.transform);
-
-        FoundationTemplates.AddDevelopmentAids();
     }
 }

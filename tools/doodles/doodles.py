@@ -89,7 +89,7 @@ def _chords(rng, pts, ext):
         return pts
     cum = shapes.arclen(pts)
     total = cum[-1]
-    step = max(ext, 0.1) * rng.uniform(0.25, 0.55)
+    step = max(ext, 0.1) * rng.uniform(0.2, 0.5)
     if total < step * 2.5:
         return pts
     keep = _corner_lengths(pts, cum, total * 0.01) + [total]

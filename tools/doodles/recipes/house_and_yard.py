@@ -147,15 +147,24 @@ def tent(p):
     w = p.u(0.85, 1.0)
     apex = (p.u(-0.1, 0.1), -1)
     strokes = p.closed([apex, (w, 0.8), (-w, 0.8)], 0.025, pieces=p.pick([1, 2]))
-    if p.chance(0.7):
-        dw = p.u(0.2, 0.35)
-        strokes.append(poly([(-dw, 0.8), (apex[0], p.u(-0.2, 0.2)), (dw, 0.8)]))
-    elif p.chance(0.5):
+    door = p.style({"flaps": 6, "round": 1.5, "line": 1.5, "none": 0.5})
+    dw = p.u(0.2, 0.35)
+    if door == "flaps":  # the opening: two flaps from the apex or from halfway up
+        top = (apex[0], p.u(-0.4, 0.2)) if p.chance(0.5) else apex
+        strokes.append(poly([(-dw, 0.8), top, (dw, 0.8)]))
+        if p.chance(0.3):
+            strokes.append(poly([(-dw, 0.8), (-dw * 1.6, 0.5)]))
+    elif door == "round":
+        strokes.append(p.arc(apex[0], 0.8, dw, p.u(0.4, 0.7), math.pi, 2 * math.pi))
+    elif door == "line":
         strokes.append(seg(apex, (apex[0], 0.8)))
-    if p.chance(0.3):
+    if p.chance(0.35):  # poles sticking out at the top
         strokes.append(seg(apex, (apex[0] - 0.1, -1.2)))
         strokes.append(seg(apex, (apex[0] + 0.1, -1.2)))
-    if p.chance(0.3):
+    if p.chance(0.3):  # guy ropes to pegs
+        for side in (-1, 1):
+            strokes.append(seg((side * w * 0.55, -0.05), (side * (w + 0.35), 0.8)))
+    if p.chance(0.35):
         strokes.append(seg((-1.1, 0.85), (1.1, 0.85)))
     return strokes
 

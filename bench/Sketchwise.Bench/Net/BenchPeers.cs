@@ -40,7 +40,7 @@ internal sealed class BenchPeers : IDisposable
     }
 
     /// <summary>Steps frames until the condition holds or the time is up.</summary>
-    public bool Until(Func<bool> condition, double seconds)
+    public bool Until(Func<bool> condition, double seconds, int sleepMilliseconds = 0)
     {
         var deadline = _clock.Elapsed + TimeSpan.FromSeconds(seconds);
         while (!condition())
@@ -48,9 +48,32 @@ internal sealed class BenchPeers : IDisposable
             if (_clock.Elapsed > deadline)
                 return false;
             Step();
-            Thread.Sleep(0);
+            Thread.Sleep(sleepMilliseconds);
         }
         return true;
+    }
+
+    /// <summary>Starts this benchmark program again in a child process with the given arguments, collecting its output lines.</summary>
+    public static (System.Diagnostics.Process Process, List<string> Lines) StartChild(params string[] args)
+    {
+        var self = Environment.ProcessPath!;
+        var start = new System.Diagnostics.ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardInput = true, UseShellExecute = false };
+        // Run through the dotnet host when this process was started that way.
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            start.ArgumentList.Add(System.Reflection.Assembly.GetEntryAssembly()!.Location);
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        var process = new System.Diagnostics.Process { StartInfo = start };
+        var lines = new List<string>();
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data != null)
+                lock (lines)
+                    lines.Add(e.Data);
+        };
+        process.Start();
+        process.BeginOutputReadLine();
+        return (process, lines);
     }
 
     public static double Option(string[] args, string name, double fallback)

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Net;
 using Sketchwise.Net.Scenes;
@@ -86,35 +85,13 @@ internal static class RelayBenchmark
         return 0;
     }
 
-    private static (Process, List<string>) StartClients(int port, int firstRoom, int rooms, int members, double rate, double seconds)
-    {
-        var self = Environment.ProcessPath!;
-        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
-        // Run through the dotnet host when this process was started that way.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        foreach (var arg in new[]
-                 {
-                     "relay-clients", "--port", port.ToString(CultureInfo.InvariantCulture),
-                     "--first-room", firstRoom.ToString(CultureInfo.InvariantCulture),
-                     "--rooms", rooms.ToString(CultureInfo.InvariantCulture),
-                     "--members", members.ToString(CultureInfo.InvariantCulture),
-                     "--rate", rate.ToString(CultureInfo.InvariantCulture),
-                     "--seconds", seconds.ToString(CultureInfo.InvariantCulture),
-                 })
-            start.ArgumentList.Add(arg);
-        var process = new Process { StartInfo = start };
-        var lines = new List<string>();
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data != null)
-                lock (lines)
-                    lines.Add(e.Data);
-        };
-        process.Start();
-        process.BeginOutputReadLine();
-        return (process, lines);
-    }
+    private static (Process, List<string>) StartClients(int port, int firstRoom, int rooms, int members, double rate, double seconds) =>
+        BenchPeers.StartChild("relay-clients", "--port", port.ToString(CultureInfo.InvariantCulture),
+            "--first-room", firstRoom.ToString(CultureInfo.InvariantCulture),
+            "--rooms", rooms.ToString(CultureInfo.InvariantCulture),
+            "--members", members.ToString(CultureInfo.InvariantCulture),
+            "--rate", rate.ToString(CultureInfo.InvariantCulture),
+            "--seconds", seconds.ToString(CultureInfo.InvariantCulture));
 
     private static int Fail(string what)
     {

@@ -31,16 +31,30 @@ internal sealed class BenchPeers : IDisposable
         return manager;
     }
 
+    /// <summary>Frames a second to keep to, as a dedicated server does; 0: as fast as the machine goes.</summary>
+    public double FrameRate { get; set; }
+
+    /// <summary>After each frame, with the time the frame took.</summary>
+    public event Action<TimeSpan>? Stepped;
+
     /// <summary>One frame on real time.</summary>
     public void Step()
     {
         var now = _clock.Elapsed;
         Host.Tick((float)Math.Max((now - _last).TotalSeconds, 1e-4));
         _last = now;
+        var took = _clock.Elapsed - now;
+        Stepped?.Invoke(took);
+        var spare = FrameRate > 0 ? TimeSpan.FromSeconds(1 / FrameRate) - took : TimeSpan.Zero;
+        if (spare > TimeSpan.Zero)
+            Thread.Sleep(spare);
     }
 
+    /// <summary>Steps frames for the time given.</summary>
+    public void For(double seconds) => Until(() => false, seconds);
+
     /// <summary>Steps frames until the condition holds or the time is up.</summary>
-    public bool Until(Func<bool> condition, double seconds, int sleepMilliseconds = 0)
+    public bool Until(Func<bool> condition, double seconds)
     {
         var deadline = _clock.Elapsed + TimeSpan.FromSeconds(seconds);
         while (!condition())
@@ -48,32 +62,10 @@ internal sealed class BenchPeers : IDisposable
             if (_clock.Elapsed > deadline)
                 return false;
             Step();
-            Thread.Sleep(sleepMilliseconds);
+            if (FrameRate <= 0)
+                Thread.Sleep(0);
         }
         return true;
-    }
-
-    /// <summary>Starts this benchmark program again in a child process with the given arguments, collecting its output lines.</summary>
-    public static (System.Diagnostics.Process Process, List<string> Lines) StartChild(params string[] args)
-    {
-        var self = Environment.ProcessPath!;
-        var start = new System.Diagnostics.ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardInput = true, UseShellExecute = false };
-        // Run through the dotnet host when this process was started that way.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-            start.ArgumentList.Add(System.Reflection.Assembly.GetEntryAssembly()!.Location);
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        var process = new System.Diagnostics.Process { StartInfo = start };
-        var lines = new List<string>();
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data != null)
-                lock (lines)
-                    lines.Add(e.Data);
-        };
-        process.Start();
-        process.BeginOutputReadLine();
-        return (process, lines);
     }
 
     public static double Option(string[] args, string name, double fallback)

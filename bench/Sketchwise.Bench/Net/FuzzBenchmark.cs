@@ -11,8 +11,8 @@ namespace Sketchwise.Bench.Net;
 /// Several connected clients send random and mutated frames (about thirty per packet) to a real server on
 /// loopback, the lobby's calls among them (every call number, with valid, random and mutated arguments); then
 /// an honest client connects, makes a round of calls that must all be answered in order, and signs in to the
-/// lobby and makes a room.
-/// Options: --frames 1000000 --clients 8.
+/// lobby and makes a room. Then the flood (<see cref="FloodBenchmark"/>) on a server with the default limits.
+/// Options: --frames 1000000 --clients 8 --flood-seconds 10 (0: no flood) --flood-kinds 01234567 (see <see cref="FloodSender"/>).
 /// </summary>
 internal static class FuzzBenchmark
 {
@@ -28,24 +28,10 @@ internal static class FuzzBenchmark
             if (e.Type >= LogType.Error)
                 errors++;
         };
-        WireWriters.Register();
-        WireReaders.Register();
-        SceneRegistry.Register("FuzzLobby", _ => new GameObject("LobbyCanvases", typeof(LobbyCanvases)));
-        // The player components of the game come after the bench's own, whose indices the seeds name.
-        var template = GameObject.CreateTemplate("FuzzPlayer", typeof(NetworkObject), typeof(PlayerSettings), typeof(BenchPlayer),
-            typeof(ClientInstance), typeof(LocalPlayerAnnouncer));
-        var lobbyTemplate = LobbyTemplates.LobbyNetwork();
-        var lobby = SceneManager.LoadScene("FuzzLobby", LoadSceneMode.Additive);
+        var template = FuzzScenes.Register();
+        var lobby = SceneManager.LoadScene(FuzzScenes.Lobby, LoadSceneMode.Additive);
 
-        NetworkManager Peer(string name)
-        {
-            var peer = peers.NewManager(name);
-            peer.PlayerPrefab = template;
-            peer.gameObject.AddComponent<LobbyNetworkSpawner>().SetTemplate(lobbyTemplate);
-            return peer;
-        }
-
-        var server = Peer("Server");
+        var server = FuzzScenes.NewPeer(peers, "Server", template);
         server.GetComponent<LobbyNetworkSpawner>()!.TargetScene = lobby;
         server.SceneManager.SetStartScenes(lobby);
         // Let the flood through to the parser: the rate bound would otherwise drop most of it unread.
@@ -65,12 +51,7 @@ internal static class FuzzBenchmark
 
         var rogues = new List<NetworkManager>();
         for (var i = 0; i < rogueCount; i++)
-        {
-            var rogue = Peer($"Rogue{i}");
-            rogue.SceneManager.ReuseLoadedStartScenes = false;
-            rogue.ClientManager.StartConnection(new LiteNetClientTransport("127.0.0.1", port));
-            rogues.Add(rogue);
-        }
+            rogues.Add(FuzzScenes.Connect(peers, $"Rogue{i}", template, port));
         bool Verified(NetworkManager r) =>
             r.ClientManager.Objects.Values.Any(o => o.IsOwner && o.GetComponent<ClientInstance>() is { Initialized: true }) &&
             r.ClientManager.Objects.Values.Any(o => o.GetComponent<ReadyLobbyNetwork>() != null);
@@ -107,11 +88,9 @@ internal static class FuzzBenchmark
         if (!server.ServerManager.Started)
             return Report($"{sent} frames, server down");
 
-        var honest = Peer("Honest");
-        honest.SceneManager.ReuseLoadedStartScenes = false;
-        honest.ClientManager.StartConnection(new LiteNetClientTransport("127.0.0.1", port));
+        var honest = FuzzScenes.Connect(peers, "Honest", template, port);
         BenchPlayer? own = null;
-        if (!peers.Until(() => (own = honest.ClientManager.Objects.Values.Select(o => o.GetComponent<BenchPlayer>()).FirstOrDefault(p => p != null && p.IsOwner)) != null, 30))
+        if (!peers.Until(() => (own = FuzzScenes.OwnPlayer(honest)) != null, 30))
             return Report($"{sent} frames, server up, honest client got no player object");
         for (var i = 0; i < 100; i++)
             own!.CmdPing(i);
@@ -126,7 +105,15 @@ internal static class FuzzBenchmark
         honestLobby.CmdCreateRoom("Honest Room", "", false, 4);
         if (!peers.Until(() => honestLobby.ClientRoom?.Name == "Honest Room", 30))
             return Report($"{sent} frames, server up, honest client's room not made");
-        return Report($"{sent} frames, server up, honest client ok", 0);
+        Report($"{sent} frames, server up, honest client ok", 0);
+
+        foreach (var manager in peers.Managers)
+            manager.ClientManager.StopConnection();
+        server.ServerManager.StopConnection();
+        var floodSeconds = BenchPeers.Option(args, "--flood-seconds", 10);
+        var kindsAt = Array.IndexOf(args, "--flood-kinds");
+        var kinds = kindsAt >= 0 && kindsAt + 1 < args.Length ? args[kindsAt + 1] : "01234567";
+        return floodSeconds > 0 ? FloodBenchmark.Run(peers, template, lobby, floodSeconds, kinds) : 0;
     }
 
     private static int Report(string line, int code = 1)

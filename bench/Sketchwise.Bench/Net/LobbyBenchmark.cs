@@ -1,5 +1,4 @@
 using Stopwatch = System.Diagnostics.Stopwatch;
-using Process = System.Diagnostics.Process;
 using System.Globalization;
 using Sketchwise.Engine;
 using Sketchwise.Engine.SceneManagement;
@@ -36,10 +35,10 @@ internal static class LobbyBenchmark
         var port = server.ServerManager.Transport!.Port;
         var clients = rooms * members;
 
-        var children = new List<(Process Process, List<string> Lines)>();
+        var children = new List<ChildProcess>();
         var perProcess = (rooms + processes - 1) / processes;
         for (var first = 0; first < rooms; first += perProcess)
-            children.Add(BenchPeers.StartChild("lobby-clients", "--port", port.ToString(CultureInfo.InvariantCulture),
+            children.Add(ChildProcess.Start("lobby-clients", "--port", port.ToString(CultureInfo.InvariantCulture),
                 "--first-room", first.ToString(CultureInfo.InvariantCulture),
                 "--rooms", Math.Min(perProcess, rooms - first).ToString(CultureInfo.InvariantCulture),
                 "--members", members.ToString(CultureInfo.InvariantCulture)));
@@ -52,23 +51,18 @@ internal static class LobbyBenchmark
         var started = 0;
         double slowest = 0, total = 0;
         var frames = 0;
-        var frameTicks = (long)(Stopwatch.Frequency / frameRate);
-        var nextFrame = Stopwatch.GetTimestamp();
+        peers.FrameRate = frameRate;
+        peers.Stepped += took =>
+        {
+            if (road == null || elapsed >= 0)
+                return;
+            slowest = Math.Max(slowest, took.TotalMilliseconds);
+            total += took.TotalMilliseconds;
+            frames++;
+        };
         while (children.Any(c => !c.Process.HasExited) && deadline.Elapsed < TimeSpan.FromSeconds(300))
         {
-            while (Stopwatch.GetTimestamp() < nextFrame)
-                Thread.Sleep(1);
-            nextFrame = Math.Max(nextFrame + frameTicks, Stopwatch.GetTimestamp() - frameTicks);
-            var before = Stopwatch.GetTimestamp();
             peers.Step();
-            if (road != null && elapsed < 0)
-            {
-                var ms = (Stopwatch.GetTimestamp() - before) * 1000.0 / Stopwatch.Frequency;
-                slowest = Math.Max(slowest, ms);
-                total += ms;
-                frames++;
-            }
-            Thread.Sleep(0);
             // Every client is connected before any starts, so the clock measures the lobby, not the connecting.
             if (road == null && server.ServerManager.Clients.Count == clients)
             {
@@ -82,23 +76,21 @@ internal static class LobbyBenchmark
                 Tell(children, "stop");
             }
         }
-        foreach (var (process, _) in children.Where(c => !c.Process.HasExited))
-            process.Kill(true);
+        foreach (var child in children.Where(c => !c.Process.HasExited))
+            child.Process.Kill(true);
 
         var latency = new LatencyHistogram();
-        foreach (var (process, lines) in children)
+        foreach (var child in children)
         {
-            process.WaitForExit();
-            lock (lines)
-            {
-                if (lines.FirstOrDefault(l => l.StartsWith("error ", StringComparison.Ordinal)) is { } error)
-                    return Fail(error[6..]);
-                if (lines.FirstOrDefault(l => l.StartsWith("latency", StringComparison.Ordinal)) is not { } histogram)
-                    return Fail("a client process gave no result");
-                latency.Merge(histogram["latency".Length..]);
-                if (lines.FirstOrDefault(l => l.StartsWith("frames", StringComparison.Ordinal)) is { } framesLine)
-                    Console.WriteLine("lobby: client process " + framesLine);
-            }
+            child.Process.WaitForExit();
+            if (child.Line("error") is { } error)
+                return Fail(error);
+            if (child.Line("latency") is not { } histogram)
+                return Fail("a client process gave no result");
+            latency.Merge(histogram);
+            if (child.Line("frames") is { } framesLine)
+                Console.WriteLine("lobby: client process frames " + framesLine);
+            child.Dispose();
         }
         if (elapsed < 0)
             return Fail($"{lobby.CreatedRooms.Count(r => r.IsStarted && r.StartedMembers.Count == members)} of {rooms} rooms started");
@@ -109,14 +101,13 @@ internal static class LobbyBenchmark
         return started == rooms && p99 < 50 ? 0 : 1;
     }
 
-    private static void Tell(List<(Process Process, List<string> Lines)> children, string line)
+    private static void Tell(List<ChildProcess> children, string line)
     {
-        foreach (var (process, _) in children)
+        foreach (var child in children)
         {
             try
             {
-                process.StandardInput.WriteLine(line);
-                process.StandardInput.Flush();
+                child.Tell(line);
             }
             catch (IOException)
             {

@@ -40,7 +40,7 @@ internal static class LobbyClients
             client.ClientManager.StartConnection(new LiteNetClientTransport("127.0.0.1", port, manualMode: true));
             members.Add(new Member { Manager = client, Name = "P" + Letters(firstRoom * size + i) });
         }
-        if (!peers.Until(() => members.All(Ready), 120, 1))
+        if (!peers.Until(() => members.All(Ready), 120))
             return Fail("clients did not reach the lobby");
         var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
         new Thread(() =>
@@ -50,7 +50,7 @@ internal static class LobbyClients
             said.Enqueue("stop");
         }) { IsBackground = true }.Start();
         // Connected; the server says when every process is.
-        if (!peers.Until(() => said.TryPeek(out var first) && first == "go", 120, 1))
+        if (!peers.Until(() => said.TryPeek(out var first) && first == "go", 120))
             return Fail("the server never said go");
         said.TryDequeue(out _);
 
@@ -126,7 +126,7 @@ internal static class LobbyClients
         if (!ok)
             return Fail($"{members.Count(m => m.Step >= 6 && InGame(m))} of {members.Count} clients reached their room's game; steps {string.Join(",", members.GroupBy(m => m.Step).OrderBy(g => g.Key).Select(g => $"{g.Key}:{g.Count()}"))}");
         // Stay in the rooms until the server has seen every room started.
-        peers.Until(() => !said.IsEmpty, 60, 1);
+        peers.Until(() => !said.IsEmpty, 60);
         Console.WriteLine($"frames {frames} in {road.Elapsed.TotalMilliseconds:F0} ms; p50 by step {string.Join(", ", byStep.OrderBy(k => k.Key).Select(k => $"{k.Key}: {k.Value.Percentile(0.5):F0}"))}");
         Console.WriteLine($"latency {latency.Serialize()}");
         return 0;

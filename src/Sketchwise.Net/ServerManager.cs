@@ -58,6 +58,7 @@ public sealed class ServerManager : INetworkObjectResolver
         if (State != LocalConnectionState.Stopped)
             return false;
         _transport = transport;
+        transport.Limits = Limits;
         transport.ClientConnected += OnTransportConnected;
         transport.ClientDisconnected += OnTransportDisconnected;
         transport.Received += OnTransportReceived;
@@ -85,6 +86,7 @@ public sealed class ServerManager : INetworkObjectResolver
         SetState(LocalConnectionState.Stopping);
         foreach (var connection in _clients.Values.ToList())
             RemoveConnection(connection);
+        _handshakes.Clear();
         foreach (var obj in _objects.Values.ToList())
             DespawnInternal(obj, false);
         _transport?.Stop();
@@ -111,7 +113,34 @@ public sealed class ServerManager : INetworkObjectResolver
 
     internal double Now => _clock.Elapsed.TotalSeconds;
 
-    internal void Poll() => _transport?.Poll();
+    internal void Poll()
+    {
+        _transport?.Poll();
+        CloseSlowHandshakes();
+    }
+
+    // Connections in the order they came, until they report their start scenes loaded.
+    private readonly Queue<(NetworkConnection Connection, double Since)> _handshakes = new();
+
+    /// <summary>A connection that holds a slot without ever loading the start scenes is closed.</summary>
+    private void CloseSlowHandshakes()
+    {
+        while (_handshakes.TryPeek(out var oldest))
+        {
+            var connection = oldest.Connection;
+            if (connection.LoadedStartScenes || !connection.IsActive || !_clients.TryGetValue(connection.ClientId, out var current) || current != connection)
+            {
+                _handshakes.Dequeue();
+                continue;
+            }
+            if (Now - oldest.Since < Limits.HandshakeSeconds)
+                return;
+            _handshakes.Dequeue();
+            if (connection.MayLogProblem(Limits, Now))
+                NetworkLog.Warning($"Closed {connection}: it did not load the start scenes within {Limits.HandshakeSeconds:0.#} s.");
+            Kick(connection, true);
+        }
+    }
 
     // ---- connections ----
 
@@ -119,6 +148,7 @@ public sealed class ServerManager : INetworkObjectResolver
     {
         var connection = new NetworkConnection(_manager, id, true);
         _clients[id] = connection;
+        _handshakes.Enqueue((connection, Now));
         _scratch.Reset();
         _scratch.WriteByte((byte)MessageType.Welcome);
         _scratch.WriteInt32(id);

@@ -10,7 +10,8 @@ namespace Sketchwise.Bench.Net;
 /// <summary>
 /// Several connected clients send random and mutated frames (about thirty per packet) to a real server on
 /// loopback; then an honest client connects and makes a round of calls that must all be answered in order.
-/// Options: --frames 1000000 --clients 8.
+/// Then the flood (<see cref="FloodBenchmark"/>) on a server with the default limits.
+/// Options: --frames 1000000 --clients 8 --flood-seconds 10 (0: no flood) --flood-kinds 01234567 (see <see cref="FloodSender"/>).
 /// </summary>
 internal static class FuzzBenchmark
 {
@@ -26,11 +27,8 @@ internal static class FuzzBenchmark
             if (e.Type >= LogType.Error)
                 errors++;
         };
-        WireWriters.Register();
-        WireReaders.Register();
-        SceneRegistry.Register("FuzzLobby", _ => { });
-        var template = GameObject.CreateTemplate("FuzzPlayer", typeof(NetworkObject), typeof(PlayerSettings), typeof(BenchPlayer));
-        var lobby = SceneManager.LoadScene("FuzzLobby", LoadSceneMode.Additive);
+        var template = FuzzScenes.Register();
+        var lobby = SceneManager.LoadScene(FuzzScenes.Lobby, LoadSceneMode.Additive);
 
         var server = peers.NewManager("Server");
         server.PlayerPrefab = template;
@@ -44,13 +42,7 @@ internal static class FuzzBenchmark
 
         var rogues = new List<NetworkManager>();
         for (var i = 0; i < rogueCount; i++)
-        {
-            var rogue = peers.NewManager($"Rogue{i}");
-            rogue.PlayerPrefab = template;
-            rogue.SceneManager.ReuseLoadedStartScenes = false;
-            rogue.ClientManager.StartConnection(new LiteNetClientTransport("127.0.0.1", port));
-            rogues.Add(rogue);
-        }
+            rogues.Add(FuzzScenes.Connect(peers, $"Rogue{i}", template, port));
         if (!peers.Until(() => rogues.All(r => r.ClientManager.Objects.Count == rogueCount), 30))
             return Report("fuzzing clients did not get their player objects");
 
@@ -84,18 +76,23 @@ internal static class FuzzBenchmark
         if (!server.ServerManager.Started)
             return Report($"{sent} frames, server down");
 
-        var honest = peers.NewManager("Honest");
-        honest.PlayerPrefab = template;
-        honest.SceneManager.ReuseLoadedStartScenes = false;
-        honest.ClientManager.StartConnection(new LiteNetClientTransport("127.0.0.1", port));
+        var honest = FuzzScenes.Connect(peers, "Honest", template, port);
         BenchPlayer? own = null;
-        if (!peers.Until(() => (own = honest.ClientManager.Objects.Values.Select(o => o.GetComponent<BenchPlayer>()).FirstOrDefault(p => p != null && p.IsOwner)) != null, 30))
+        if (!peers.Until(() => (own = FuzzScenes.OwnPlayer(honest)) != null, 30))
             return Report($"{sent} frames, server up, honest client got no player object");
         for (var i = 0; i < 100; i++)
             own!.CmdPing(i);
         if (!peers.Until(() => own!.Pongs.Count == 100, 30) || !own!.Pongs.SequenceEqual(Enumerable.Range(0, 100)))
             return Report($"{sent} frames, server up, honest client got {own!.Pongs.Count} of 100 answers");
-        return Report($"{sent} frames, server up, honest client ok", 0);
+        Report($"{sent} frames, server up, honest client ok", 0);
+
+        foreach (var manager in peers.Managers)
+            manager.ClientManager.StopConnection();
+        server.ServerManager.StopConnection();
+        var floodSeconds = BenchPeers.Option(args, "--flood-seconds", 10);
+        var kindsAt = Array.IndexOf(args, "--flood-kinds");
+        var kinds = kindsAt >= 0 && kindsAt + 1 < args.Length ? args[kindsAt + 1] : "01234567";
+        return floodSeconds > 0 ? FloodBenchmark.Run(peers, template, lobby, floodSeconds, kinds) : 0;
     }
 
     private static int Report(string line, int code = 1)

@@ -299,6 +299,18 @@ public static class UiSystem
         }
     }
 
+    /// <summary>
+    /// Whether the player could press the selectable now: active, interactable, and the topmost pointer target at
+    /// its centre (nothing covers it). Keys that stand for a button (Esc, Ctrl+Z, Enter) press it only then.
+    /// </summary>
+    public static bool IsReachable(Selectable? selectable)
+    {
+        if (selectable == null || !selectable.isActiveAndEnabled || !selectable.IsInteractable())
+            return false;
+        var hit = Raycast(ScreenCenterOf(selectable.gameObject)).gameObject;
+        return hit != null && (hit == selectable.gameObject || hit.transform.IsChildOf(selectable.transform));
+    }
+
     /// <summary>Whether the object and every canvas group above it allow interaction.</summary>
     public static bool GroupsAllowInteraction(GameObject go)
     {

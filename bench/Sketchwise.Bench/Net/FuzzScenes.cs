@@ -1,0 +1,35 @@
+using Sketchwise.Engine;
+using Sketchwise.Engine.SceneManagement;
+using Sketchwise.Lobby;
+using Sketchwise.Net;
+
+namespace Sketchwise.Bench.Net;
+
+/// <summary>The fuzz and flood runs' lobby scene and player template, the same in every process.</summary>
+internal static class FuzzScenes
+{
+    public const string Lobby = "FuzzLobby";
+
+    /// <summary>Registers the wire form and the lobby scene; returns the player template.</summary>
+    public static GameObject Register()
+    {
+        WireWriters.Register();
+        WireReaders.Register();
+        SceneRegistry.Register(Lobby, _ => { });
+        return GameObject.CreateTemplate("FuzzPlayer", typeof(NetworkObject), typeof(PlayerSettings), typeof(BenchPlayer));
+    }
+
+    /// <summary>A client of its own lobby copy that connects to the server on loopback.</summary>
+    public static NetworkManager Connect(BenchPeers peers, string name, GameObject template, int port)
+    {
+        var client = peers.NewManager(name);
+        client.PlayerPrefab = template;
+        client.SceneManager.ReuseLoadedStartScenes = false;
+        client.ClientManager.StartConnection(new Sketchwise.Net.Transport.LiteNetClientTransport("127.0.0.1", port));
+        return client;
+    }
+
+    /// <summary>The client's own player behaviour once the server has spawned it.</summary>
+    public static BenchPlayer? OwnPlayer(NetworkManager client) =>
+        client.ClientManager.Objects.Values.Select(o => o.GetComponent<BenchPlayer>()).FirstOrDefault(p => p != null && p.IsOwner);
+}

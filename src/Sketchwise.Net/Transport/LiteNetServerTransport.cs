@@ -104,9 +104,9 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
             return;
         var bind = BindAddress(_address);
         _guard.Budget = new ReceiveBudget(Limits);
-        // A fragment header claiming more parts than the largest packet a client may send needs is refused
-        // (the smallest fragment carries about 500 bytes).
-        _guard.MaxFragments = Math.Clamp(Limits.MaxPacketBytes / 400 + 2, 2, ushort.MaxValue);
+        // A fragment header claiming more parts than the largest packet a client may send needs is refused: the
+        // library holds every part until the last one arrives (a fragment carries at least 1,014 bytes).
+        _guard.MaxFragments = Math.Clamp(Limits.MaxPacketBytes / 1000 + 1, 2, ushort.MaxValue);
         _sinceUpdate.Restart();
         if (!_manager.Start(bind, IPAddress.IPv6Any, _requestedPort, _manualMode))
             throw new SocketException((int)SocketError.AddressAlreadyInUse);

@@ -37,6 +37,7 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
     private long _refused;
     private long _otherChannels;
     private long _closedForRate;
+    private long _closedUnacknowledged;
 
     private readonly bool _manualMode;
     private readonly System.Diagnostics.Stopwatch _sinceUpdate = new();
@@ -94,6 +95,9 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
 
     /// <summary>Connections closed because they sent far past their rate.</summary>
     public long ClosedForRate => Interlocked.Read(ref _closedForRate);
+
+    /// <summary>Connections closed because they left too much of what they were sent unacknowledged.</summary>
+    public long ClosedUnacknowledged => Interlocked.Read(ref _closedUnacknowledged);
 
     /// <summary>Received bytes waiting for the main thread.</summary>
     public long QueuedBytes => Interlocked.Read(ref _queuedBytes);
@@ -263,8 +267,15 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
 
     public override void Send(int connectionId, ReadOnlySpan<byte> packet)
     {
-        if (_peers.TryGetValue(connectionId, out var peer))
-            peer.Send(packet, 0, DeliveryMethod.ReliableOrdered);
+        if (!_peers.TryGetValue(connectionId, out var peer) || peer.ConnectionState != ConnectionState.Connected)
+            return;
+        peer.Send(packet, 0, DeliveryMethod.ReliableOrdered);
+        if (peer.GetPacketsCountInReliableQueue(0, true) > Limits.UnacknowledgedPacketsPerConnection)
+        {
+            NetworkLog.Warning($"Closed connection {peer.Id} from {peer.Address}: it does not acknowledge what it is sent.");
+            Interlocked.Increment(ref _closedUnacknowledged);
+            peer.Disconnect();
+        }
     }
 
     // The logic thread would send on its own period; a step's packets should not wait for it.

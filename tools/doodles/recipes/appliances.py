@@ -240,7 +240,7 @@ def dishwasher(p):
     for i, y in enumerate(racks):
         strokes.append(seg((-w + 0.06, y), (w - 0.06, y)))
         if i == 1 or p.chance(0.5):  # plates standing in a row
-            n = p.ri(4, 7)
+            n = p.ri(3, 5)
             for k in range(n):
                 x = -w + 0.15 + (2 * w - 0.3) * k / (n - 1)
                 ph = p.u(0.2, 0.3)

@@ -494,6 +494,83 @@ def fireplace(p):
     return strokes
 
 
+# ----------------------------------------------------------------- on the bedside table
+
+_SEGMENTS = {  # seven-segment digits: a..g as (x0, y0, x1, y1) in a 0.5 x 1 cell
+    "a": (0, 0, 0.5, 0), "b": (0.5, 0, 0.5, 0.5), "c": (0.5, 0.5, 0.5, 1), "d": (0, 1, 0.5, 1),
+    "e": (0, 0.5, 0, 1), "f": (0, 0, 0, 0.5), "g": (0, 0.5, 0.5, 0.5),
+}
+_DIGITS = {"0": "abcdef", "1": "bc", "2": "abged", "3": "abgcd", "4": "fgbc", "5": "afgcd", "6": "afgedc", "7": "abc", "8": "abcdefg", "9": "abcdfg"}
+
+
+def _digit(p, ch, x, y, h):
+    """A digit as a digital clock shows it, in one or two quick strokes per segment run."""
+    out = []
+    for s in _DIGITS[ch]:
+        x0, y0, x1, y1 = _SEGMENTS[s]
+        out.append(seg(p.jit((x + x0 * h, y + y0 * h), h * 0.04), p.jit((x + x1 * h, y + y1 * h), h * 0.04)))
+    return out
+
+
+def alarm_clock(p):
+    style = p.style({"bells": 6, "digital": 2, "ringing": 2})
+    strokes = []
+    if style == "digital":  # a box with glowing digits and a button on top
+        w, h = 1.0, p.u(0.5, 0.6)
+        if p.chance(0.5):
+            strokes.append(rounded_rect(p, -w, -h, w, h, 0.15))
+        else:
+            strokes.append(join(seg((-w * 0.85, h), (-w, -h * 0.5)), bez((-w, -h * 0.5), (-w, -h), (-w * 0.6, -h)), seg((-w * 0.6, -h), (w * 0.6, -h)),
+                                bez((w * 0.6, -h), (w, -h), (w, -h * 0.5)), seg((w, -h * 0.5), (w * 0.85, h)), seg((w * 0.85, h), (-w * 0.85, h))))
+        strokes += p.rect(-w * 0.75, -h * 0.6, w * 0.75, h * 0.6, jitter=0.01, pieces=1)
+        dh = h * 0.75
+        hour = p.pick(["7", "6", "8", "1"])
+        mins = p.pick(["00", "30", "15", "45"])
+        xs = [-w * 0.6, -w * 0.2, w * 0.15, w * 0.45] if len(hour) == 1 else [-w * 0.65, -w * 0.35, w * 0.15, w * 0.45]
+        text = ([" "] if len(hour) == 1 else []) + list(hour) + list(mins)
+        for ch, x in zip(text[-3:], xs[-3:]):
+            strokes += _digit(p, ch, x, -dh / 2, dh * 0.6) if ch != " " else []
+        strokes += p.dot(-w * 0.02, -dh * 0.15, 0.02) + p.dot(-w * 0.02, dh * 0.15, 0.02)
+        strokes += p.rect(-w * 0.3, -h - 0.1, w * 0.3, -h, jitter=0.006, pieces=1)
+        return strokes
+    r = p.u(0.55, 0.65)
+    cy = p.u(0.05, 0.15)
+    strokes += p.circle(0, cy, r)
+    if p.chance(0.4):
+        strokes += p.circle(0, cy, r * 0.85)
+    a1 = p.u(0, TAU)
+    a2 = a1 + p.u(1.0, 4.5)
+    hands = [seg((0, cy), (r * 0.45 * math.cos(a1), cy + r * 0.45 * math.sin(a1))), seg((0, cy), (r * 0.7 * math.cos(a2), cy + r * 0.7 * math.sin(a2)))]
+    strokes += hands if p.chance(0.6) else [hands[0][::-1] + hands[1][1:]]
+    if p.chance(0.45):
+        for i in range(4):
+            a = TAU * i / 4
+            strokes.append(seg((r * 0.78 * math.cos(a), cy + r * 0.78 * math.sin(a)), (r * 0.9 * math.cos(a), cy + r * 0.9 * math.sin(a))))
+    # the two bells on top and the hammer between them
+    br = r * p.u(0.35, 0.45)
+    for side in (-1, 1):
+        a = -math.pi / 2 + side * 0.75
+        bx, by = r * 1.05 * math.cos(a), cy + r * 1.05 * math.sin(a)
+        bell = p.arc(bx, by, br, br, a - math.pi / 2 - 0.3, a + math.pi / 2 + 0.3)
+        strokes.append(bell + [bell[0]] if p.chance(0.5) else bell)
+        if p.chance(0.5):
+            strokes.append(seg((bx * 0.9, by + 0.02), (bx * 0.82, by + 0.1)))
+    if p.chance(0.6):  # the hammer
+        strokes.append(seg((0, cy - r), (0, cy - r - 0.15)))
+        strokes.append(seg((-0.08, cy - r - 0.15), (0.08, cy - r - 0.15)))
+    if p.chance(0.7):  # the feet
+        for side in (-1, 1):
+            a = math.pi / 2 - side * 0.6
+            fx, fy = r * math.cos(a), cy + r * math.sin(a)
+            strokes.append(seg((fx, fy - 0.02), (fx - side * 0.12 * -1, fy + 0.18)))
+    if style == "ringing":  # shaking lines either side
+        for side in (-1, 1):
+            for i in range(p.ri(2, 3)):
+                rr = r * (1.25 + 0.18 * i)
+                strokes.append(p.arc(0, cy - r * 0.3, rr, rr, -math.pi / 2 + side * 0.55 - 0.3, -math.pi / 2 + side * 0.55 + 0.3))
+    return strokes
+
+
 RECIPES = {
     "chair": chair,
     "bench": bench,
@@ -504,4 +581,5 @@ RECIPES = {
     "sleeping bag": sleeping_bag,
     "picture frame": picture_frame,
     "fireplace": fireplace,
+    "alarm clock": alarm_clock,
 }

@@ -91,6 +91,7 @@ public static class GameCommand
                     Application.Quit();
                 }
             };
+            AppShell.Install();
             SceneManager.LoadScene(scene);
             if (frameTimeTest)
                 FrameTimeProbe.AddRewrittenTexture();

@@ -109,7 +109,23 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
         _guard.MaxFragments = Math.Clamp(Limits.MaxPacketBytes / 400 + 2, 2, ushort.MaxValue);
         _sinceUpdate.Restart();
         if (!_manager.Start(bind, IPAddress.IPv6Any, _requestedPort, _manualMode))
-            throw new SocketException((int)SocketError.AddressAlreadyInUse);
+            throw WhyNotBound(bind, _requestedPort);
+    }
+
+    // The socket library only says that it could not start; a socket of our own on the same address tells why
+    // (an address of another machine cannot be assigned, a busy port is in use).
+    private static SocketException WhyNotBound(IPAddress address, int port)
+    {
+        try
+        {
+            using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+            probe.Bind(new IPEndPoint(address, port));
+        }
+        catch (SocketException e)
+        {
+            return e;
+        }
+        return new SocketException((int)SocketError.AddressAlreadyInUse);
     }
 
     /// <summary>

@@ -69,7 +69,7 @@ public class LobbyPanelTests
         s.L(2).CmdStartGame();
         s.Until(() => s.BoardOn(1) != null, "the locked room to start");
         s.Settle();
-        Assert.Empty(Rooms(s, 3).JoinRoomMenu!.RoomEntries.Where(r => r.RoomDetails!.Name == "Locked"));
+        Assert.DoesNotContain(Rooms(s, 3).JoinRoomMenu!.RoomEntries, r => r.RoomDetails!.Name == "Locked");
 
         // The host's rows: no kick on its own row, kicks on the others', none once started.
         s.Until(() => Rooms(s, 0).CurrentRoomMenu!.MemberEntries.Count == 2, "the pair's rows");

@@ -172,22 +172,9 @@ public static class LobbyPanels
 
     private static GameObject RoomRowTemplate()
     {
-        var template = GameObject.CreateTemplate("RoomEntry", typeof(RectTransform));
-        var rt = (RectTransform)template.transform;
-        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
-        var size = template.AddComponent<LayoutElement>();
-        size.minHeight = size.preferredHeight = 96;
-        var image = template.AddComponent<Image>();
-        image.color = Theme.Paper;
-        image.cornerRadius = Theme.Radius;
-        image.shadowColor = Theme.Shadow;
-        image.shadowOffset = new Vector2(0, -4);
+        var (template, rt, image, name) = RowTemplate("RoomEntry", "RoomName", 330);
         var button = template.AddComponent<Button>();
         button.targetGraphic = image;
-        var name = UiFactory.Label(rt, "RoomName", "", Theme.BodyText, TextAnchor.MiddleLeft);
-        name.rectTransform.offsetMin = new Vector2(32, 0);
-        name.rectTransform.offsetMax = new Vector2(-330, 0);
-        name.enableWordWrapping = false;
         var lockPill = UiFactory.Image(rt, "Passworded", Theme.Yellow, 20);
         Anchor(lockPill.rectTransform, new Vector2(1, 0.5f), new Vector2(-160, 0), new Vector2(150, 44));
         lockPill.raycastTarget = false;
@@ -262,20 +249,7 @@ public static class LobbyPanels
 
     private static GameObject MemberRowTemplate()
     {
-        var template = GameObject.CreateTemplate("MemberEntry", typeof(RectTransform));
-        var rt = (RectTransform)template.transform;
-        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
-        var size = template.AddComponent<LayoutElement>();
-        size.minHeight = size.preferredHeight = 96;
-        var image = template.AddComponent<Image>();
-        image.color = Theme.Paper;
-        image.cornerRadius = Theme.Radius;
-        image.shadowColor = Theme.Shadow;
-        image.shadowOffset = new Vector2(0, -4);
-        var name = UiFactory.Label(rt, "Name", "", Theme.BodyText, TextAnchor.MiddleLeft);
-        name.rectTransform.offsetMin = new Vector2(32, 0);
-        name.rectTransform.offsetMax = new Vector2(-560, 0);
-        name.enableWordWrapping = false;
+        var (template, rt, _, name) = RowTemplate("MemberEntry", "Name", 560);
         var started = UiFactory.Image(rt, "StartedIcon", Theme.Blue, 20);
         Anchor(started.rectTransform, new Vector2(1, 0.5f), new Vector2(-400, 0), new Vector2(140, 44));
         UiFactory.Label(started.rectTransform, "Text", "playing", Theme.SmallText - 4, TextAnchor.MiddleCenter, Color.white);
@@ -323,6 +297,26 @@ public static class LobbyPanels
     }
 
     // ---- helpers ----
+
+    /// <summary>A list row's template: a paper strip one row high with its name label on the left.</summary>
+    private static (GameObject Template, RectTransform Rect, Image Image, TextLabel Name) RowTemplate(string name, string labelName, float rightSpace)
+    {
+        var template = GameObject.CreateTemplate(name, typeof(RectTransform));
+        var rt = (RectTransform)template.transform;
+        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
+        var size = template.AddComponent<LayoutElement>();
+        size.minHeight = size.preferredHeight = 96;
+        var image = template.AddComponent<Image>();
+        image.color = Theme.Paper;
+        image.cornerRadius = Theme.Radius;
+        image.shadowColor = Theme.Shadow;
+        image.shadowOffset = new Vector2(0, -4);
+        var label = UiFactory.Label(rt, labelName, "", Theme.BodyText, TextAnchor.MiddleLeft);
+        label.rectTransform.offsetMin = new Vector2(32, 0);
+        label.rectTransform.offsetMax = new Vector2(-rightSpace, 0);
+        label.enableWordWrapping = false;
+        return (template, rt, image, label);
+    }
 
     private static RectTransform Card(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
     {

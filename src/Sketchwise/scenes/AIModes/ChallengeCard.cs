@@ -74,7 +74,11 @@ public static class ChallengeCard
         Band(percent.rectTransform, InkHeight + 4, InkHeight + PercentHeight + 4);
         percent.gameObject.AddComponent<FitText>().MaxSize = 72;
 
-        BuildInk(rect);
+        var ink = BuildInk(rect);
+        var layout = card.gameObject.AddComponent<ChallengeCardLayout>();
+        layout.Ink = ink;
+        layout.Percent = percent.rectTransform;
+        layout.Line = line.rectTransform;
 
         var view = card.gameObject.AddComponent<UIChallengeView>();
         view._challengeDescriptionText = goal;
@@ -84,7 +88,7 @@ public static class ChallengeCard
     }
 
     // The ink bar: a mint bar that empties as the player draws, with the ink left as a number beside it.
-    private static void BuildInk(RectTransform card)
+    private static UIDistanceView BuildInk(RectTransform card)
     {
         var ink = UiFactory.Rect(card, "InkView", new Vector2(0, 0), new Vector2(1, 0));
         ink.pivot = new Vector2(0.5f, 0);
@@ -106,7 +110,7 @@ public static class ChallengeCard
         slider.GetComponent<Image>()!.raycastTarget = false;
         if (slider.handleRect != null)
             slider.handleRect.gameObject.SetActive(false);
-        ink.gameObject.AddComponent<UIDistanceView>();
+        return ink.gameObject.AddComponent<UIDistanceView>();
     }
 
     private static void Band(RectTransform rt, float bottom, float top)

@@ -94,6 +94,17 @@ def legs_under(p, x0, x1, y, h, n=2, inset=0.08, w=0.0):
     return out
 
 
+def heart(cx, cy, s):
+    """A heart s across its half, as one stroke from the point round both lobes."""
+    return join(bez((cx, cy + s * 0.8), (cx - s * 1.6, cy - s * 0.4), (cx - s * 0.4, cy - s * 0.8)), bez((cx - s * 0.4, cy - s * 0.8), (cx, cy - s * 0.7), (cx, cy - s * 0.3)),
+                bez((cx, cy - s * 0.3), (cx, cy - s * 0.7), (cx + s * 0.4, cy - s * 0.8)), bez((cx + s * 0.4, cy - s * 0.8), (cx + s * 1.6, cy - s * 0.4), (cx, cy + s * 0.8)))
+
+
+def star(cx, cy, s):
+    """A five-pointed star drawn the quick way, as one crossing stroke."""
+    return poly([(cx + s * math.cos(-math.pi / 2 + i * 4 * math.pi / 5), cy + s * math.sin(-math.pi / 2 + i * 4 * math.pi / 5)) for i in range(6)])
+
+
 # ----------------------------------------------------------------- faces
 
 def head(p, cx, cy, rx, ry, chin=None):

@@ -146,7 +146,6 @@ def finger(p):
     if style == "bent":  # bent at the middle knuckle
         left, right = tube([(0, 1.0), (0, 0.15), (0.2, -0.25), (0.65, -0.5)], [fw, fw * 0.95, fw * 0.9])
         strokes.append(capped(p, left, right))
-        tip = right[-1]
         strokes.append(p.ellipse(0.6, -0.43, fw * 0.2, fw * 0.3, tilt=1.0))
         for t in (0.42, 0.7):
             i = int(len(left) * t)
@@ -212,7 +211,7 @@ def arm(p):
     left, right = tube(ctrl, [p.u(0.34, 0.4), p.u(0.28, 0.32), p.u(0.2, 0.24)])
     strokes += [left, right]
     pw = p.u(0.13, 0.16)
-    outline, tips = _hand_outline(p, 0.0, -0.35, pw, p.u(0.2, 0.26), p.u(0.05, 0.2), [p.u(0.2, 0.24), p.u(0.24, 0.28), p.u(0.21, 0.25), p.u(0.16, 0.19)])
+    outline = _hand_outline(p, 0.0, -0.35, pw, p.u(0.2, 0.26), p.u(0.05, 0.2), [p.u(0.2, 0.24), p.u(0.24, 0.28), p.u(0.21, 0.25), p.u(0.16, 0.19)])[0]
     strokes.append(outline[1:-1])
     if p.chance(0.35):  # the crease at the elbow
         strokes.append(seg((bend - 0.08, 0.25), (bend + 0.02, 0.3)))
@@ -234,7 +233,6 @@ def elbow(p):
         tbl = 0.55
         strokes.append(seg((-1.1, tbl + 0.02), (1.1, tbl)))
         c = (-0.35, tbl - w / 2)
-        up = [(c[0] + 0.1, -1.0), (c[0], tbl - w * 0.8)]
         strokes.append(join(seg((c[0] - w / 2 - 0.05, -1.0), (c[0] - w / 2, tbl - w * 0.3)), bez((c[0] - w / 2, tbl - w * 0.3), (c[0] - w / 2, tbl), (c[0], tbl)), seg((c[0], tbl), (1.0, tbl))))
         strokes.append(join(seg((c[0] + w / 2, -1.0), (c[0] + w / 2 + 0.05, tbl - w - 0.02)), bez((c[0] + w / 2 + 0.05, tbl - w - 0.02), (c[0] + w, tbl - w), (c[0] + w * 1.5, tbl - w)),
                             seg((c[0] + w * 1.5, tbl - w), (1.0, tbl - w * 0.85))))
@@ -244,7 +242,6 @@ def elbow(p):
     angle = p.u(1.2, 1.7)
     corner = (p.u(-0.25, -0.05), p.u(0.25, 0.45))
     a_up = -math.pi / 2 - p.u(0.1, 0.4)
-    a_fore = a_up + angle + math.pi / 2 * 0 + (math.pi - angle) * 0
     a_fore = -p.u(0.1, 0.6) + (math.pi / 2 - angle) * 0.2
     L1, L2 = p.u(1.0, 1.25), p.u(0.9, 1.1)
     u = (math.cos(a_up), math.sin(a_up))
@@ -429,7 +426,7 @@ def toe(p):
             y = 0.3 + i * 0.09
             strokes.append(p.arc(0, y, w * 0.3, 0.05, 0.2, math.pi - 0.2))
         if p.chance(0.4):  # the next toe beside it
-            path2, c2, d2, n2 = _digit(p, (w * 0.8, 1.0), 0.1, L * 0.7, w * 0.6)
+            path2 = _digit(p, (w * 0.8, 1.0), 0.1, L * 0.7, w * 0.6)[0]
             strokes.append(path2[len(path2) // 3:])
         return _turn(p, strokes, 0.3)
     if style == "side":  # the front of a foot from the side, toes bumping along the top, nails on them
@@ -455,7 +452,6 @@ def toe(p):
         y = offs[i] - 0.1
         outline += seg(outline[-1], (x - r, y))[1:] if i == 0 else bez(outline[-1], (x - r - 0.015, base - 0.15), (x - r, y))[1:]
         outline += p.arc(x, y, r, r * 1.25, math.pi, TAU)[1:]
-        nxt = y if i == 4 else offs[i + 1] - 0.1
         if i < 4:
             outline += seg(outline[-1], (x + r, y + 0.12))[1:]
     outline += bez(outline[-1], (xs[-1] + sizes[-1] + 0.1, base), (xs[-1] + sizes[-1] + 0.05, 1.0))[1:]

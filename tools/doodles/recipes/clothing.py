@@ -10,6 +10,7 @@ import math
 
 from shapes import lerp, poly, seg
 from recipes._b_parts import TAU, bez, join, rounded_rect, scribble, smooth, in_poly
+from recipes._c_parts import heart
 
 
 # ----------------------------------------------------------------- tops
@@ -24,7 +25,6 @@ def _top(p, sleeve_end, body_w, hem, shoulder=-0.85, neck_w=0.22, armpit=-0.35):
     sx, sy = body_w + 0.08, shoulder + 0.05
     dx, dy = ex - sx, ey - sy
     d = math.hypot(dx, dy) or 1.0
-    ix, iy = ex - dy / d * cuff * -1, ey + dx / d * cuff * -1
     ix, iy = ex + dy / d * cuff, ey - dx / d * cuff
     if iy < ey:  # keep the inner corner on the body's side
         ix, iy = ex - dy / d * cuff, ey + dx / d * cuff
@@ -61,10 +61,9 @@ def sweater(p):
         end = (bw + p.u(0.25, 0.35), hem - p.u(0.0, 0.15))
     else:
         end = (p.u(0.95, 1.1), p.u(0.55, 0.85))
-    left, right = _top(p, end, bw, hem)
+    _, right = _top(p, end, bw, hem)
     nw = 0.22
     neck = p.arc(0, -0.95, nw, p.u(0.12, 0.2), 0, math.pi)
-    corners = left + right
     # from the right neck corner round the right side, along the hem, up the left, to the left neck corner
     ring = right + [(-x, y) for x, y in right[::-1]]
     ring = [ring[0]] + ring[1:]
@@ -119,9 +118,7 @@ def sweater(p):
             for a in (0, math.pi / 3, 2 * math.pi / 3):
                 strokes.append(seg((-0.2 * math.cos(a), 0.05 - 0.2 * math.sin(a)), (0.2 * math.cos(a), 0.05 + 0.2 * math.sin(a))))
         else:
-            s = 0.2
-            strokes.append(join(bez((0, s * 0.8), (-s * 1.6, -s * 0.4), (-s * 0.4, -s * 0.8)), bez((-s * 0.4, -s * 0.8), (0, -s * 0.7), (0, -s * 0.3)),
-                                bez((0, -s * 0.3), (0, -s * 0.7), (s * 0.4, -s * 0.8)), bez((s * 0.4, -s * 0.8), (s * 1.6, -s * 0.4), (0, s * 0.8))))
+            strokes.append(heart(0, 0, 0.2))
     return strokes
 
 
@@ -130,7 +127,7 @@ def jacket(p):
     bw = p.u(0.55, 0.68)
     hem = p.u(0.85, 1.0)
     end = (p.u(0.95, 1.1), p.u(0.6, 0.9))
-    left, right = _top(p, end, bw, hem)
+    _, right = _top(p, end, bw, hem)
     nw = 0.24
     ring = right + [(-x, y) for x, y in right[::-1]]
     strokes = [poly([p.jit(q, 0.015) for q in ring])]
@@ -321,7 +318,6 @@ def belt(p):
         return strokes
     # laid out long: the buckle at one end, holes near the pointed tip at the other
     if style == "straight":
-        top = [(x, -bh) for x in (-0.65, 1.0)]
         path_top = seg((-0.65, -bh), (0.88, -bh))
         path_bot = seg((-0.65, bh), (0.88, bh))
     else:

@@ -6,8 +6,8 @@ big handle over it; a cooler is a wide box with a thick lid and handles."""
 
 import math
 
-from shapes import lerp, poly, seg
-from recipes._b_parts import TAU, bez, join, rounded_rect, wavy
+from shapes import poly, seg
+from recipes._b_parts import TAU, bez, join, rounded_rect
 from recipes._c_parts import box
 
 

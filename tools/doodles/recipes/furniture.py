@@ -8,7 +8,7 @@ flat with a headboard, a pillow and a blanket."""
 import math
 
 from shapes import lerp, poly, seg
-from recipes._b_parts import TAU, bez, chaikin, flip_maybe, join, rounded_rect, scribble, in_poly
+from recipes._b_parts import TAU, bez, chaikin, flip_maybe, join, rounded_rect
 from recipes._c_parts import legs_under
 
 

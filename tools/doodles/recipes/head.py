@@ -7,7 +7,7 @@ often drawn alone, its ends curling."""
 
 import math
 
-from shapes import lerp, poly, seg, transform
+from shapes import poly, seg
 from recipes._b_parts import TAU, bez, join, scribble, smooth, in_poly
 from recipes._c_parts import ears, eyes, hair, head, mouth as small_mouth, nose as small_nose
 
@@ -59,6 +59,17 @@ def _flip(p, strokes):
     return [[(-x, y) for x, y in s] for s in strokes] if p.chance(0.5) else strokes
 
 
+def _features(p, cy, rx, ry, hair_kinds=("cap", "spikes", "strands"), hair_p=0.55, ears_p=0.5):
+    """Eyes, a nose and now and then hair and ears, for a face that is about what grows on it."""
+    out = eyes(p, 0, cy - ry * 0.2, rx * 0.38, rx * 0.09)
+    out += small_nose(p, 0, cy + ry * 0.1, ry * 0.17, p.pick(["u", "l", "line"]))
+    if hair_kinds and p.chance(hair_p):
+        out += hair(p, 0, cy, rx, ry, p.pick(list(hair_kinds)))
+    if p.chance(ears_p):
+        out += ears(p, 0, cy, rx, ry * 0.3)
+    return out
+
+
 def _moustache_shape(p, cx, cy, w, h, curl=None):
     """A moustache: two lobes from a dip under the nose, out to ends that curl up or droop."""
     curl = p.pick(["up", "up", "droop", "flat"]) if curl is None else curl
@@ -104,13 +115,10 @@ def moustache(p):
         return strokes
     rx, ry = p.u(0.6, 0.68), p.u(0.8, 0.9)
     strokes.append(head(p, 0, 0, rx, ry))
-    strokes += eyes(p, 0, -ry * 0.2, rx * 0.38, rx * 0.09)
-    strokes += small_nose(p, 0, ry * 0.08, ry * 0.18, p.pick(["u", "l", "line"]))
+    strokes += _features(p, 0, rx, ry, ("cap", "strands"), 0.5, 0.3)
     strokes.append(_moustache_shape(p, 0, ry * 0.35, rx * p.u(0.65, 0.9), ry * 0.13))
     if p.chance(0.5):
         strokes.append(seg((-rx * 0.2, ry * 0.58), (rx * 0.2, ry * 0.58)))
-    if p.chance(0.5):
-        strokes += hair(p, 0, 0, rx, ry, p.pick(["cap", "strands"]))
     return strokes
 
 
@@ -126,12 +134,7 @@ def beard(p):
     if style != "alone":
         # the head above the beard: forehead and temples down to the ears
         strokes.append(p.arc(0, cy, rx, ry, math.pi * 1.0, math.pi * 2.0))
-        strokes += eyes(p, 0, cy - ry * 0.15, rx * 0.38, rx * 0.09)
-        strokes += small_nose(p, 0, cy + ry * 0.15, ry * 0.16, p.pick(["u", "l", "line"]))
-        if p.chance(0.6):
-            strokes += hair(p, 0, cy, rx, ry, p.pick(["cap", "spikes", "strands"]))
-        if p.chance(0.6):
-            strokes += ears(p, 0, cy, rx, ry * 0.3)
+        strokes += _features(p, cy, rx, ry, hair_p=0.6, ears_p=0.6)
     # the beard: from one sideburn round under the chin to the other
     if long_:
         ctrl = [(-rx, jaw), (-rx * 0.95, cy + ry * 0.7), (-rx * 0.55, cy + ry + 0.2), (0, chin), (rx * 0.55, cy + ry + 0.2), (rx * 0.95, cy + ry * 0.7), (rx, jaw)]
@@ -168,12 +171,7 @@ def goatee(p):
     rx, ry = p.u(0.6, 0.7), p.u(0.82, 0.92)
     cy = -0.05
     strokes.append(head(p, 0, cy, rx, ry, chin=True))
-    strokes += eyes(p, 0, cy - ry * 0.2, rx * 0.38, rx * 0.09)
-    strokes += small_nose(p, 0, cy + ry * 0.08, ry * 0.17, p.pick(["u", "l", "line"]))
-    if style != "bald" and p.chance(0.6):
-        strokes += hair(p, 0, cy, rx, ry, p.pick(["cap", "spikes", "strands"]))
-    if p.chance(0.5):
-        strokes += ears(p, 0, cy, rx, ry * 0.3)
+    strokes += _features(p, cy, rx, ry, hair_kinds=() if style == "bald" else ("cap", "spikes", "strands"), hair_p=0.6)
     my = cy + ry * 0.45
     mw = rx * p.u(0.25, 0.35)
     strokes.append(seg((-mw, my), (mw, my)) if p.chance(0.5) else p.arc(0, my - 0.08, mw, 0.08, 0.3, math.pi - 0.3))

@@ -7,7 +7,7 @@ crossed by short ties; a bandage is the sticking plaster strip with its pad and 
 import math
 
 from shapes import lerp, poly, seg, transform
-from recipes._b_parts import TAU, bez, join, rounded_rect, smooth
+from recipes._b_parts import bez, join, rounded_rect
 
 
 def _wing(p, x, y, side, size):

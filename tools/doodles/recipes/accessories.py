@@ -61,7 +61,7 @@ def purse(p):
     strokes = []
     tw, bw = p.u(0.55, 0.7), p.u(0.8, 0.95)
     top, bot = p.u(-0.15, 0.05), p.u(0.75, 0.9)
-    if p.chance(0.6):
+    if p.chance(0.75):
         body = poly([(-tw, top), (-bw, bot - 0.1)]) + bez((-bw, bot - 0.1), (-bw, bot), (-bw + 0.1, bot))[1:] + seg((-bw + 0.1, bot), (bw - 0.1, bot))[1:] + \
             bez((bw - 0.1, bot), (bw, bot), (bw, bot - 0.1))[1:] + seg((bw, bot - 0.1), (tw, top))[1:] + seg((tw, top), (-tw, top))[1:]
     else:  # a half-moon bag

@@ -228,7 +228,7 @@ def _facing(p, strokes):
 def elbow(p):
     style = p.style({"bent": 5, "leaning": 2, "pointed": 2})
     strokes = []
-    w = p.u(0.32, 0.4)
+    w = p.u(0.28, 0.36)
     if style == "leaning":  # the forearm lying on a table, the upper arm standing on the elbow
         tbl = 0.55
         strokes.append(seg((-1.1, tbl + 0.02), (1.1, tbl)))

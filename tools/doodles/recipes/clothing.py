@@ -479,7 +479,7 @@ def shoe(p):
 
 
 def flip_flops(p):
-    style = p.style({"pair": 5, "single": 3, "side": 1})
+    style = p.style({"pair": 6, "single": 3})
     strokes = []
 
     def sole(cx, cy, s, mirror=1):
@@ -497,10 +497,6 @@ def flip_flops(p):
             out += p.dot(post[0], post[1], 0.02)
         return out
 
-    if style == "side":  # one seen from the side: a thin sole and a strap arching over
-        strokes += p.rect(-1, 0.2, 1, 0.35, jitter=0.01, pieces=1) if p.chance(0.5) else [rounded_rect(p, -1, 0.2, 1, 0.35, 0.07)]
-        strokes.append(bez((-0.3, 0.2), (0.1, -0.5), (0.55, 0.2)))
-        return strokes
     if style == "pair":
         s = p.u(0.85, 1.0)
         gap = p.u(0.45, 0.55)
@@ -584,7 +580,7 @@ def hat(p):
 
 
 def helmet(p):
-    style = p.style({"bike": 3, "football": 3, "motorcycle": 3, "hard_hat": 1})
+    style = p.style({"bike": 3, "football": 3, "motorcycle": 3, "hard_hat": 0.5})
     strokes = []
     if style == "hard_hat":  # a dome with a ridge and a small peaked brim
         r = p.u(0.6, 0.7)
@@ -611,17 +607,23 @@ def helmet(p):
         return strokes
     r = p.u(0.75, 0.85)
     cx, cy = -0.1, p.u(-0.05, 0.05)
-    if style == "football":  # a round shell, the ear hole, the face mask bars out front
-        strokes.append(join(p.arc(cx, cy, r, r, math.pi * 0.45, math.pi * 1.9), bez((cx + r * math.cos(math.pi * 1.9), cy + r * math.sin(math.pi * 1.9)), (cx + r * 1.05, cy + 0.15), (cx + r * 0.55, cy + 0.35))))
-        strokes += p.circle(cx + p.u(-0.05, 0.1), cy + 0.1, 0.1)
-        mx = cx + r * 0.55
-        strokes.append(join(seg((mx, cy + 0.35), (mx + 0.45, cy + 0.35)), seg((mx + 0.45, cy + 0.35), (mx + 0.45, cy + 0.8)), seg((mx + 0.45, cy + 0.8), (cx + r * 0.2, cy + 0.8)),
-                            seg((cx + r * 0.2, cy + 0.8), (cx + r * 0.45 * math.cos(math.pi * 0.45) + 0.05, cy + r * math.sin(math.pi * 0.45)))))
-        strokes.append(seg((mx, cy + 0.58), (mx + 0.45, cy + 0.58)))
+    if style == "football":  # a round shell open at the face, the ear hole, a cage of bars out front
+        front = (cx + r * math.cos(-0.3), cy + r * math.sin(-0.3))
+        jaw = (cx + r * 0.35, cy + r * 0.95)
+        shell = join(p.arc(cx, cy, r, r, math.pi * 0.4, TAU - 0.3), bez(front, (cx + r * 0.55, cy + r * 0.2), (cx + r * 0.6, cy + r * 0.55)),
+                     bez((cx + r * 0.6, cy + r * 0.55), (cx + r * 0.6, cy + r * 0.9), jaw))
+        strokes.append(shell if p.chance(0.5) else shell[::-1])
+        strokes += p.circle(cx + p.u(-0.05, 0.1), cy + 0.1, 0.09)
+        reach = p.u(0.4, 0.55)
+        fx = cx + r * 0.6 + reach
+        bars = [cy + r * f for f in (0.15, 0.5, 0.85)[:p.ri(2, 3)]]
+        for y in bars:
+            strokes.append(seg((cx + r * 0.6, y), (fx, y + p.u(-0.02, 0.02))))
+        strokes.append(bez((fx, bars[0] - 0.05), (fx + 0.12, (bars[0] + bars[-1]) / 2), (fx - 0.05, bars[-1] + 0.1)))
         if p.chance(0.6):  # a stripe over the top
-            strokes.append(p.arc(cx, cy, r * 0.9, r * 0.9, math.pi * 1.2, math.pi * 1.75))
-        if p.chance(0.4):
-            strokes.append(seg((mx + 0.2, cy + 0.35), (mx + 0.2, cy + 0.8)))
+            strokes.append(p.arc(cx, cy, r * 0.88, r * 0.88, math.pi * 1.2, math.pi * 1.75))
+        if p.chance(0.4):  # the chin strap
+            strokes.append(bez(jaw, (cx + r * 0.2, cy + r * 1.2), (fx - 0.1, bars[-1] + 0.1)))
         return strokes
     # a motorcycle helmet: full round shell, a wide visor window, a chin bar
     strokes += p.circle(cx, cy, r, r * p.u(0.95, 1.05))

@@ -94,7 +94,7 @@ def chair(p):
 
 
 def bench(p):
-    style = p.style({"park": 5, "plank": 3, "perspective": 2})
+    style = p.style({"park": 6, "plank": 2, "perspective": 2})
     strokes = []
     if style == "park":  # slatted back on two posts, a slatted seat with depth, short legs
         w = 1.0

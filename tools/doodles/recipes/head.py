@@ -116,7 +116,7 @@ def moustache(p):
     rx, ry = p.u(0.6, 0.68), p.u(0.8, 0.9)
     strokes.append(head(p, 0, 0, rx, ry))
     strokes += _features(p, 0, rx, ry, ("cap", "strands"), 0.5, 0.3)
-    strokes.append(_moustache_shape(p, 0, ry * 0.35, rx * p.u(0.65, 0.9), ry * 0.13))
+    strokes.append(_moustache_shape(p, 0, ry * 0.35, rx * p.u(0.85, 1.05), ry * p.u(0.15, 0.2), p.pick(["up", "up", "droop"])))
     if p.chance(0.5):
         strokes.append(seg((-rx * 0.2, ry * 0.58), (rx * 0.2, ry * 0.58)))
     return strokes

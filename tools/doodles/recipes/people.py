@@ -112,7 +112,7 @@ def _mat(p, y, x0=-1.0, x1=1.0):
 
 
 def yoga(p):
-    style = p.style({"tree": 3, "warrior": 2, "lotus": 3, "dog": 2})
+    style = p.style({"tree": 3, "warrior": 3, "lotus": 3, "dog": 1})
     floor = 1.0
     strokes = []
     if style == "tree":  # standing on one leg, the other foot on the knee, hands together overhead
@@ -152,19 +152,22 @@ def yoga(p):
             for s in (-1, 1):
                 strokes.append(p.arc(0, j["head"][1], hr * 1.8, hr * 1.8, -math.pi / 2 + s * 0.5 - 0.25, -math.pi / 2 + s * 0.5 + 0.25))
         floor = 0.92
-    else:  # downward dog: hands and feet on the mat, hips high, an upside-down V
-        hr = 0.12
-        hip = (0.05, -0.45)
-        j = {"head": (-0.5, 0.45), "neck": (-0.42, 0.3), "hip": hip, "shoulder": (-0.42, 0.3),
-             "hand_l": (-0.85, floor), "hand_r": (-0.75, floor), "knee_l": (0.35, 0.25), "foot_l": (0.65, floor), "knee_r": (0.4, 0.3), "foot_r": (0.72, floor)}
-        strokes += p.circle(j["head"][0], j["head"][1], hr)
-        strokes.append(seg(j["neck"], hip))
-        strokes.append(poly([j["shoulder"], j["hand_l"]]))
+    else:  # downward dog: hands and feet on the mat, hips high; the arms drop nearly straight from the shoulders
+        hr = 0.16
+        hip = (0.1, -0.55)
+        sh = (-0.6, 0.2)
+        hands = (-0.78, floor)
+        feet = (0.75, floor)
+        strokes.append(seg(hip, sh))  # the back
+        strokes.append(poly([sh, hands]))
         if p.chance(0.5):
-            strokes.append(poly([j["shoulder"], j["hand_r"]]))
-        strokes.append(poly([hip, j["foot_l"]]))
+            strokes.append(poly([(sh[0] + 0.05, sh[1]), (hands[0] + 0.12, floor)]))
+        strokes += p.circle(sh[0] + 0.14, sh[1] + hr + 0.12, hr)  # the head hanging between the arms
+        strokes.append(poly([hip, feet]))
         if p.chance(0.5):
-            strokes.append(poly([hip, j["foot_r"]]))
+            strokes.append(poly([hip, (feet[0] - 0.12, floor)]))
+        strokes += _mat(p, floor + 0.02)
+        return strokes
     if p.chance(0.7):
         strokes += _mat(p, floor + 0.02)
     return strokes

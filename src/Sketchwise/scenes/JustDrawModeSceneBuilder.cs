@@ -55,6 +55,7 @@ public static class JustDrawModeSceneBuilder
         facade.AddComponent<CollectableItemsFacadeService>().coloringCollectableItems = ColoringCatalog.All();
         scripts.AddComponent<StartupProjectManager>();
         scripts.AddComponent<JustDrawMode.Analytics>();
+        scripts.AddComponent<OnSceneLoadedEvent>().sceneName = Constants.SceneName.JustDrawModeScene;
 
         DrawingContextTemplate.Build(new DrawingContextOptions
         {

@@ -60,6 +60,8 @@ public static partial class MenuSceneBuilder
         facade.transform.SetParent(pictures.transform, false);
         facade.AddComponent<CollectableItemsFacadeService>().coloringCollectableItems = ColoringCatalog.All();
         scripts.AddComponent<MainMenu.Startup>();
+        scripts.AddComponent<AnalyticsInitializerService>();
+        scripts.AddComponent<OnSceneLoadedEvent>().sceneName = Constants.SceneName.MenuScene;
 
         var canvas = UiFactory.Canvas("MainCanvas");
         canvas.gameObject.tag = nameof(Constants.Tags.MainCanvas);

@@ -45,7 +45,7 @@ public sealed class MenuStartupTests : MenuTest
         Assert.Equal(["en", "es", "de", "ru"], popup.buttons.Select(b => b._locale!.Code));
         Assert.True(popup.buttons[0].selectedMark!.activeSelf, "the language in use is marked");
 
-        Host.Click(Path(popup.buttons.First(b => b._locale!.Code == "de").gameObject));
+        ClickOn(popup.buttons.First(b => b._locale!.Code == "de").gameObject);
         Host.Step();
 
         Assert.Empty(Popups());
@@ -94,14 +94,6 @@ public sealed class MenuStartupTests : MenuTest
         LocalizationSettings.SelectedLocale = service.FindLocale("ar")!;
         LoadMenu();
         Assert.All(Sketchwise.Engine.Object.FindObjectsOfType<RTLText>(), r => Assert.True(r.text!.isRightToLeftText, r.name));
-    }
-
-    private static string Path(GameObject go)
-    {
-        var names = new List<string>();
-        for (var t = go.transform; t != null; t = t.parent)
-            names.Insert(0, t.name);
-        return string.Join('/', names);
     }
 
     /// <summary>A localisation folder offering English and Arabic, with no tables: texts show their keys.</summary>

@@ -57,6 +57,16 @@ public abstract class MenuTest : IDisposable
 
     protected void Click(string path) => Host.Click(path);
 
+    /// <summary>Clicks the centre of the object's rect: press, then release in the next frame.</summary>
+    protected void ClickOn(GameObject go)
+    {
+        var point = Sketchwise.Engine.Hosting.HeadlessHost.ScreenPointOf(go);
+        Host.Pointer.Down(point);
+        Host.Step();
+        Host.Pointer.Up(point);
+        Host.Step();
+    }
+
     /// <summary>Runs frames until the scene of that name is the active one.</summary>
     protected void WaitForScene(string name) =>
         Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == name, 20), $"still in {SceneManager.GetActiveScene().name}, not {name}");

@@ -21,6 +21,9 @@ public class TextLabel : Graphic
     public bool enableAutoSizing;
     public float fontSizeMin = 18f;
 
+    /// <summary>One-line text still too wide at its drawn size ends in "…" at the rect's edge (names, titles).</summary>
+    public bool overflowEllipsis;
+
     public TextLabel()
     {
         color = new Color(43 / 255f, 45 / 255f, 66 / 255f, 1f);
@@ -36,17 +39,46 @@ public class TextLabel : Graphic
     public Font Font => font ?? Theme.Font;
 
     /// <summary>The lines as laid out in the label's current width.</summary>
-    public TextLayout Layout(float width) => LayoutAt(fontSize, width);
+    public TextLayout Layout(float width) => LayoutAt(_text, fontSize, width);
 
-    private TextLayout LayoutAt(float size, float width)
+    private TextLayout LayoutAt(string text, float size, float width)
     {
-        var key = (_text, Font, size, width, enableWordWrapping, isRightToLeftText);
+        var key = (text, Font, size, width, enableWordWrapping, isRightToLeftText);
         if (_layout is null || key != _layoutKey)
         {
-            _layout = TextLayout.Build(_text, Font, size, width, enableWordWrapping, isRightToLeftText);
+            _layout = TextLayout.Build(text, Font, size, width, enableWordWrapping, isRightToLeftText);
             _layoutKey = key;
         }
         return _layout;
+    }
+
+    /// <summary>The text as drawn in a box of this width at this size: cut and ended with "…" when it overflows and may.</summary>
+    public string ShownText(float size, float width)
+    {
+        if (!overflowEllipsis || enableWordWrapping)
+            return _text;
+        var key = (_text, Font, size, width);
+        if (_shown is not null && key == _shownKey)
+            return _shown;
+        _shownKey = key;
+        return _shown = Elide(size, width);
+    }
+
+    private (string text, Font font, float size, float width) _shownKey;
+    private string? _shown;
+
+    private string Elide(float size, float width)
+    {
+        if (TextLayout.Measure(_text, Font, size) <= width)
+            return _text;
+        var runes = _text.EnumerateRunes().ToArray();
+        for (var n = runes.Length - 1; n > 0; n--)
+        {
+            var cut = string.Concat(runes.Take(n).Select(r => r.ToString())).TrimEnd() + "\u2026";
+            if (TextLayout.Measure(cut, Font, size) <= width)
+                return cut;
+        }
+        return "\u2026";
     }
 
     private (string text, Font font, float size) _widthKey;
@@ -102,19 +134,24 @@ public class TextLabel : Graphic
     public bool FitsItsRect()
     {
         var r = rectTransform.rect;
-        return _text.Length == 0 || Fits(FittedFontSize(r.width, r.height), r.width, r.height);
+        if (_text.Length == 0)
+            return true;
+        var size = FittedFontSize(r.width, r.height);
+        return Fits(ShownText(size, r.width), size, r.width, r.height);
     }
 
-    private bool Fits(float size, float width, float height)
+    private bool Fits(float size, float width, float height) => Fits(_text, size, width, height);
+
+    private bool Fits(string text, float size, float width, float height)
     {
         const float slack = 0.5f;
-        var layout = TextLayout.Build(_text, Font, size, width, enableWordWrapping, false);
+        var layout = TextLayout.Build(text, Font, size, width, enableWordWrapping, false);
         if (layout.Height > height + slack || layout.Width > width + slack)
             return false;
         if (!enableWordWrapping)
             return true;
         // A word broken between characters reads as two words: count it as not fitting.
-        foreach (var word in _text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries))
+        foreach (var word in text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries))
         {
             if (TextLayout.Measure(word, Font, size) > width + slack)
                 return false;
@@ -132,6 +169,6 @@ public class TextLabel : Graphic
         c.Height = height;
         c.Color = Faded(color, alpha);
         var size = FittedFontSize(width, height);
-        LayoutAt(size, width).Place(c.Glyphs, Font, size, width, height, alignment);
+        LayoutAt(ShownText(size, width), size, width).Place(c.Glyphs, Font, size, width, height, alignment);
     }
 }

@@ -181,18 +181,18 @@ public static partial class MenuSceneBuilder
         var bar = UiFactory.Row(root, "BottomBar", 24);
         bar.childForceExpandWidth = true;
         Place((RectTransform)bar.transform, new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(3 * CardWidth + 2 * CardSpacing, Theme.ButtonHeight));
-        Button(bar.transform, "AchievementsBtn", LocalizationMap.Shared.Achievements, Theme.Yellow, MenuArt.StarIcon, Theme.SmallText + 4)
+        Button(bar.transform, "AchievementsBtn", LocalizationMap.Shared.Achievements, Theme.Yellow, MenuArt.StarIcon, Theme.SmallText + 4, wrap: true)
             .gameObject.AddComponent<AchievementsBtn>();
-        Button(bar.transform, "LeaderboardBtn", LocalizationMap.Shared.Leaderboard, Theme.Yellow, MenuArt.Podium, Theme.SmallText + 4)
+        Button(bar.transform, "LeaderboardBtn", LocalizationMap.Shared.Leaderboard, Theme.Yellow, MenuArt.Podium, Theme.SmallText + 4, wrap: true)
             .gameObject.AddComponent<LeaderboardBtn>();
-        Button(bar.transform, "LanguageBtn", LocalizationMap.Shared.Language, Theme.Blue, MenuArt.Globe, Theme.SmallText + 4)
+        Button(bar.transform, "LanguageBtn", LocalizationMap.Shared.Language, Theme.Blue, MenuArt.Globe, Theme.SmallText + 4, wrap: true)
             .gameObject.AddComponent<UIChangeLocaliztionBtn>();
-        var privacy = Button(bar.transform, "PrivacyPolicyBtn", LocalizationMap.Shared.PrivacyPolicy, Theme.Paper, MenuArt.Shield, Theme.SmallText + 4);
+        var privacy = Button(bar.transform, "PrivacyPolicyBtn", LocalizationMap.Shared.PrivacyPolicy, Theme.Paper, MenuArt.Shield, Theme.SmallText + 4, wrap: true);
         ((Image)privacy.targetGraphic!).outlineWidth = 3;
         ((Image)privacy.targetGraphic!).outlineColor = Theme.Ink with { a = 0.2f };
         privacy.transform.Find("Icon")!.GetComponent<Image>()!.color = Theme.Blue;
         privacy.gameObject.AddComponent<UIPrivacyPolicyBtn>();
-        var exit = Button(bar.transform, "QuitBtn", MenuTexts.Quit, Theme.Coral, MenuArt.Door, Theme.SmallText + 4);
+        var exit = Button(bar.transform, "QuitBtn", MenuTexts.Quit, Theme.Coral, MenuArt.Door, Theme.SmallText + 4, wrap: true);
         exit.onClick.AddListener(() => quit.SetVisible(true));
     }
 

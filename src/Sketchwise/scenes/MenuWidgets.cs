@@ -31,10 +31,12 @@ public static class MenuWidgets
         return label;
     }
 
-    /// <summary>A label of fixed text (a name, a date) that shrinks to fit its rect.</summary>
-    public static TextLabel Plain(Transform parent, string name, string text, float size, TextAnchor alignment, Color? color = null, float minSize = 18f)
+    /// <summary>A label of the player's or the game's own text (a name, a date): it shrinks to fit its rect, and what
+    /// is still too long ends in "…".</summary>
+    public static TextLabel Plain(Transform parent, string name, string text, float size, TextAnchor alignment, Color? color = null, float minSize = 22f)
     {
         var label = UiFactory.Label(parent, name, text, size, alignment, color);
+        label.overflowEllipsis = true;
         return Fit(label, false, minSize);
     }
 
@@ -48,11 +50,11 @@ public static class MenuWidgets
 
     /// <summary>A chunky button with a localised label and, when given, an icon on its left.</summary>
     public static Button Button(Transform parent, string name, LocalizedStringContainer entry, Color color, Sprite? icon = null,
-        float fontSize = Theme.BodyText)
+        float fontSize = Theme.BodyText, bool wrap = false)
     {
         var button = UiFactory.Button(parent, name, "", color, fontSize);
         var label = button.GetComponentInChildren<TextLabel>()!;
-        Bind(label, entry, wrap: false, minSize: 18f);
+        Bind(label, entry, wrap, minSize: 18f);
         if (icon != null)
         {
             var image = UiFactory.Image(button.transform, "Icon", Theme.TextOn(color), 0);
@@ -60,8 +62,8 @@ public static class MenuWidgets
             image.preserveAspect = true;
             image.raycastTarget = false;
             Place(image.rectTransform, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(44, 44));
-            label.rectTransform.offsetMin = new Vector2(74, 0);
-            label.rectTransform.offsetMax = new Vector2(-20, 0);
+            label.rectTransform.offsetMin = new Vector2(72, 4);
+            label.rectTransform.offsetMax = new Vector2(-16, -4);
         }
         return button;
     }

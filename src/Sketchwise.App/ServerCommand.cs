@@ -3,15 +3,16 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Sketchwise.Engine.Hosting;
 using Sketchwise.Engine.SceneManagement;
-using Sketchwise.Foundation;
 using Sketchwise.Lobby;
+using Sketchwise.Net;
+using Sketchwise.Scenes;
 using Sketchwise.Platform.Settings;
 
 namespace Sketchwise.App;
 
 /// <summary>
-/// The dedicated server: the engine without a window, the menu scene (where the lobby lives) when it is
-/// built, and the network server on the configured address and port, until interrupted.
+/// The dedicated server: the engine without a window, the scene that hosts the lobby, and the network server
+/// on the configured address and port, until interrupted.
 /// </summary>
 public static class ServerCommand
 {
@@ -26,9 +27,9 @@ public static class ServerCommand
         {
             address = Option(args, "--address") ?? settings.Get(AppSettings.ServerAddress);
             var portText = Option(args, "--port") ?? settings.Get(AppSettings.ServerPort);
-            if (!int.TryParse(portText, NumberStyles.None, CultureInfo.InvariantCulture, out port) || port is < 1 or > 65535)
+            if (!int.TryParse(portText, NumberStyles.None, CultureInfo.InvariantCulture, out port) || port is < 0 or > 65535)
             {
-                Console.Error.WriteLine($"Port must be a number from 1 to 65535, not '{portText}'.");
+                Console.Error.WriteLine($"Port must be a number from 1 to 65535 (0 for any free one), not '{portText}'.");
                 return 2;
             }
         }
@@ -39,16 +40,16 @@ public static class ServerCommand
         }
 
         using var host = new HeadlessHost(frameRate: FrameRate);
-        var menu = Constants.SceneName.MenuScene.ToString();
-        if (SceneRegistry.IsRegistered(menu))
-            SceneManager.LoadScene(menu);
-        var manager = NetworkSetup.CreateManager();
+        // The scene that hosts the lobby is every client's start scene; its own network manager serves it.
+        LobbyScene.AutoStart = AutoStartMode.None;
+        var scene = SceneManager.LoadScene(LobbyScene.Name);
+        var manager = scene.FindObjectOfType<NetworkManager>() ?? NetworkSetup.CreateManager();
         if (!manager.ServerManager.StartConnection(address, port))
         {
             Console.Error.WriteLine($"The server could not listen on {address}:{port}.");
             return 1;
         }
-        Console.WriteLine($"Server listening on {address}:{port}. Stop with Ctrl+C.");
+        Console.WriteLine($"Server listening on {address}:{manager.ServerManager.Transport?.Port ?? port}. Stop with Ctrl+C.");
 
         using var stop = new ManualResetEventSlim();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stop.Set(); });

@@ -13,6 +13,7 @@ public sealed class RaylibBackend : IEngineBackend
     private readonly RaylibRenderBackend _render;
     private readonly RaylibAudio? _audio;
     private bool _cursorVisible = true;
+    private readonly List<GlfwButtonEvents.Change> _buttonChanges = new();
 
     public RaylibBackend(string title = "Sketchwise", int width = 1280, int height = 720, bool hidden = false, bool withAudio = true)
     {
@@ -28,6 +29,8 @@ public sealed class RaylibBackend : IEngineBackend
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Rl.SetWindowMinSize(480, 270);
         Rl.SetExitKey(KeyboardKey.Null);
+        if (GlfwButtonEvents.Install() is { } missed)
+            Debug.LogWarning($"Mouse clicks shorter than a frame may be missed: {missed}.");
         // The render backend paces frames itself: Raylib's wait overshoots on a busy machine and never makes up for it.
         Rl.SetTargetFPS(0);
         _render = new RaylibRenderBackend();
@@ -61,8 +64,12 @@ public sealed class RaylibBackend : IEngineBackend
                 Rl.HideCursor();
         }
 
-        var m = Rl.GetMousePosition();
         // Raylib counts from the top; the engine's screen points go up from the bottom.
+        GlfwButtonEvents.TakeChanges(_buttonChanges);
+        foreach (var change in _buttonChanges)
+            input.FeedPointerButton(change.Button, change.Down, new Vector2(change.X, h - change.Y));
+        _buttonChanges.Clear();
+        var m = Rl.GetMousePosition();
         input.FeedPointerState(new Vector2(m.X, h - m.Y), Rl.IsMouseButtonDown(MouseButton.Left),
             Rl.IsMouseButtonDown(MouseButton.Right), Rl.IsMouseButtonDown(MouseButton.Middle));
         var wheel = Rl.GetMouseWheelMoveV();

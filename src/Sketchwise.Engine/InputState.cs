@@ -79,6 +79,29 @@ public sealed class InputState
         }
     }
 
+    /// <summary>
+    /// For backends that hear every button change: the pointer at <paramref name="position"/> and the button's
+    /// change there, in the order they happened, so a press and release between two polls both arrive (a frame
+    /// each) and a press followed by a move starts where the button went down. The state polled afterwards agrees.
+    /// </summary>
+    public void FeedPointerButton(int button, bool down, Vector2 position)
+    {
+        if (button is < 0 or > 2)
+            return;
+        if (position != _fedPosition)
+        {
+            _fedPosition = position;
+            PointerMove(position);
+        }
+        if (_fedButtons[button] == down)
+            return;
+        _fedButtons[button] = down;
+        if (down)
+            PointerDown(button, position);
+        else
+            PointerUp(button, position);
+    }
+
     /// <summary>For backends that poll states: queues a key change when the key's held state differs.</summary>
     public void FeedKeyState(KeyCode key, bool held)
     {

@@ -78,4 +78,28 @@ public class InputTests : EngineTest
         Host.Step();
         Assert.True(Input.GetMouseButtonUp(0));
     }
+
+    [Fact]
+    public void ButtonChangesHeardBetweenTwoPollsArriveInOrder()
+    {
+        var log = new GameObject("log").AddComponent<PointerLog>();
+        Host.Step();
+        log.Frames.Clear();
+
+        // A click that began and ended since the last poll: the polled state shows the button up again.
+        Input.State.FeedPointerButton(0, true, new Vector2(10, 10));
+        Input.State.FeedPointerButton(0, false, new Vector2(10, 10));
+        Input.State.FeedPointerState(new Vector2(10, 10), false);
+        Host.Step(3);
+        Assert.Equal(new[] { "down move10 held", "up", "" }, log.Frames);
+
+        // A press, then the pointer moved on before the poll: the press is where the button went down.
+        log.Frames.Clear();
+        Input.State.FeedPointerButton(0, true, new Vector2(20, 10));
+        Input.State.FeedPointerState(new Vector2(90, 10), true);
+        Host.Step(2);
+        Input.State.FeedPointerState(new Vector2(90, 10), false);
+        Host.Step();
+        Assert.Equal(new[] { "down move20 held", "move90 held", "up" }, log.Frames);
+    }
 }

@@ -30,6 +30,22 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void AnUnscaledTweenMovesWhilePausedBesideAScaledOneThatWaits()
+    {
+        var paused = NewRect();
+        var running = NewRect();
+        Tween.AnchorPos(paused, new Vector2(100, 0), 1f).SetEase(Ease.Linear);
+        Tween.AnchorPos(running, new Vector2(100, 0), 1f).SetEase(Ease.Linear).SetUpdate(true);
+        Time.timeScale = 0f;
+        Host.Step(25);
+        Assert.Equal(0f, paused.anchoredPosition.x, 3);
+        Assert.Equal(50f, running.anchoredPosition.x, 3);
+        Host.Step(30);
+        Assert.Equal(100f, running.anchoredPosition.x, 3);
+        Time.timeScale = 1f;
+    }
+
+    [Fact]
     public void EndlessYoyoRotationWithInOutSine()
     {
         var t = new GameObject("spinner").transform;

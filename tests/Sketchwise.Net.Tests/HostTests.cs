@@ -55,6 +55,17 @@ public class HostTests
         Assert.Equal(["observers score 0"], remoteCopy.ClientReceived);
         Assert.Equal(3, calls.Score.Value);
 
+        // The host's client keeps the server's own write: 10 reaches it while the server already holds 11.
+        calls.Score.Value = 10;
+        host.Step();
+        calls.Score.Value = 11;
+        for (var frame = 0; frame < 5; frame++)
+        {
+            host.Step();
+            Assert.Equal(11, calls.Score.Value);
+        }
+        Assert.True(host.RunUntil(() => remoteCopy.Score.Value == 11));
+
         // Ownership moves to the remote client.
         var spare = SceneObjectsForTest.InstantiateIn(template, lobby).GetComponent<NetworkObject>()!;
         hosting.ServerManager.Spawn(spare);

@@ -32,6 +32,20 @@ public class PrimitiveWireTests
     }
 
     [Theory]
+    [InlineData(1L << 32)] // a version of 2^32 must not read as 0
+    [InlineData(long.MinValue)] // nor a call number of -2^63
+    [InlineData(int.MaxValue + 1L)]
+    [InlineData(int.MinValue - 1L)]
+    public void A_value_beyond_a_32_bit_field_is_refused_not_wrapped(long value)
+    {
+        var writer = new NetworkWriter();
+        writer.WriteInt64(value);
+        Assert.Throws<WireFormatException>(() => new NetworkReader(writer.ToArray()).ReadInt32());
+        Assert.Throws<WireFormatException>(() => new NetworkReader(writer.ToArray()).Read<Sample>());
+        Assert.Equal(value, new NetworkReader(writer.ToArray()).ReadInt64());
+    }
+
+    [Theory]
     [InlineData(2147483648L, "80 80 80 80 10 01")]
     [InlineData(1L << 40, "80 80 80 80 20 00 02")]
     [InlineData(-2147483649L, "81 80 80 80 10 01")]
@@ -152,6 +166,11 @@ public class PrimitiveWireTests
         Second = 64,
     }
 
+    private enum Small : byte
+    {
+        Top = 255,
+    }
+
     [Fact]
     public void Colours_vectors_and_enumerations()
     {
@@ -159,6 +178,9 @@ public class PrimitiveWireTests
         Assert.Equal("00 00 80 3F 00 00 00 C0", Write(w => w.Write(new Sketchwise.Engine.Vector2(1, -2))));
         Assert.Equal("80 01", Write(w => w.Write(Sample.Second)));
         Assert.Equal(Sample.Second, new NetworkReader(Hex.Parse("80 01")).Read<Sample>());
+        // An enumeration's range is its underlying type's: 255 fits a byte, 256 does not.
+        Assert.Equal(Small.Top, new NetworkReader(Hex.Parse("FE 03")).Read<Small>());
+        Assert.Throws<WireFormatException>(() => new NetworkReader(Hex.Parse("80 04")).Read<Small>());
         Assert.Equal(new Sketchwise.Engine.Vector2(1, -2), new NetworkReader(Hex.Parse("00 00 80 3F 00 00 00 C0")).Read<Sketchwise.Engine.Vector2>());
     }
 }

@@ -102,27 +102,54 @@ public class RecordWireTests
 
     [Theory]
     [MemberData(nameof(TransferObjects), DisableDiscoveryEnumeration = true)]
-    public void Transfer_objects(string name, Func<string> write, Func<string, object?> readBack, string hex)
+    public void Transfer_objects_have_fixed_bytes_and_read_back_field_for_field(string name, object? value, Action<NetworkWriter, object?> write, Func<NetworkReader, object?> read, string hex)
     {
-        Assert.Equal(hex, write());
-        Assert.NotNull(name);
-        _ = readBack(hex);
+        var writer = new NetworkWriter();
+        write(writer, value);
+        Assert.Equal(hex, Hex.Of(writer.ToArray()));
+        var back = Back(read, hex);
+        Assert.True(value is null ? back is null : back is not null && back.GetType() == value.GetType(), name);
+        Assert.Equal(Fields(value), Fields(back));
     }
 
-    public static TheoryData<string, Func<string>, Func<string, object?>, string> TransferObjects => new()
+    private static void Row<T>(TheoryData<string, object?, Action<NetworkWriter, object?>, Func<NetworkReader, object?>, string> data,
+        string name, T value, Action<NetworkWriter, T> write, Func<NetworkReader, T> read, string hex) =>
+        data.Add(name, value, (w, v) => write(w, (T)v!), r => read(r), hex);
+
+    public static TheoryData<string, object?, Action<NetworkWriter, object?>, Func<NetworkReader, object?>, string> TransferObjects
     {
-        { "stage size", () => Bytes(WireWriters.WriteDrawAndGuessStageDTO, new DrawAndGuessStageDTO(1.5f, 2f)), h => Back(WireReaders.ReadDrawAndGuessStageDTO, h), "00 00 00 C0 3F 00 00 00 40" },
-        { "skip", () => Bytes(WireWriters.WriteArtistSkipedDrawingStageDTO, new ArtistSkipedDrawingStageDTO("x")), h => Back(WireReaders.ReadArtistSkipedDrawingStageDTO, h), "00 02 78" },
-        { "skip absent", () => Bytes<ArtistSkipedDrawingStageDTO?>(WireWriters.WriteArtistSkipedDrawingStageDTO, null), h => Back(WireReaders.ReadArtistSkipedDrawingStageDTO, h), "01" },
-        { "choice", () => Bytes(WireWriters.WritePrepareArtistStageDTO, new PrepareArtistStageDTO(["a", null], null)), h => Back(WireReaders.ReadPrepareArtistStageDTO, h), "00 04 02 61 01 FF FF 00" },
-        { "prepare", () => Bytes(WireWriters.WritePrepareStageDTO, new PrepareStageDTO(null)), h => Back(WireReaders.ReadPrepareStageDTO, h), "00 FF FF 00" },
-        { "winners null", () => Bytes(WireWriters.WriteCongratulationStageDto, new CongratulationStageDto(null)), h => Back(WireReaders.ReadCongratulationStageDto, h), "00 01" },
-        { "winners none", () => Bytes(WireWriters.WriteCongratulationStageDto, new CongratulationStageDto([])), h => Back(WireReaders.ReadCongratulationStageDto, h), "00 00" },
-        { "winners one absent", () => Bytes(WireWriters.WriteCongratulationStageDto, new CongratulationStageDto([null])), h => Back(WireReaders.ReadCongratulationStageDto, h), "00 02 FF FF 00" },
-        { "texts", () => Bytes<string?[]?>(WireWriters.WriteStringArray, ["", null]), h => Back(WireReaders.ReadStringArray, h), "04 00 01" },
-        { "no player", () => Bytes<PlayerSettings?>(WireWriters.WritePlayerSettings, null), h => Back(WireReaders.ReadPlayerSettings, h), "FF FF 00" },
-        { "players", () => Bytes<List<PlayerSettings?>?>(WireWriters.WritePlayerSettingsList, [null]), h => Back(WireReaders.ReadPlayerSettingsList, h), "02 FF FF 00" },
-        { "objects", () => Bytes<List<NetworkObject?>?>(WireWriters.WriteNetworkObjectList, [null, null]), h => Back(WireReaders.ReadNetworkObjectList, h), "04 FF FF FF FF" },
+        get
+        {
+            var data = new TheoryData<string, object?, Action<NetworkWriter, object?>, Func<NetworkReader, object?>, string>();
+            Row(data, "stage size", new DrawAndGuessStageDTO(1.5f, 2f), WireWriters.WriteDrawAndGuessStageDTO, WireReaders.ReadDrawAndGuessStageDTO, "00 00 00 C0 3F 00 00 00 40");
+            Row(data, "skip", new ArtistSkipedDrawingStageDTO("x"), WireWriters.WriteArtistSkipedDrawingStageDTO, WireReaders.ReadArtistSkipedDrawingStageDTO, "00 02 78");
+            Row<ArtistSkipedDrawingStageDTO?>(data, "skip absent", null, WireWriters.WriteArtistSkipedDrawingStageDTO, WireReaders.ReadArtistSkipedDrawingStageDTO, "01");
+            Row(data, "choice", new PrepareArtistStageDTO(["a", null, ""], null), WireWriters.WritePrepareArtistStageDTO, WireReaders.ReadPrepareArtistStageDTO, "00 06 02 61 01 00 FF FF 00");
+            Row(data, "prepare", new PrepareStageDTO(null), WireWriters.WritePrepareStageDTO, WireReaders.ReadPrepareStageDTO, "00 FF FF 00");
+            Row(data, "winners null", new CongratulationStageDto(null), WireWriters.WriteCongratulationStageDto, WireReaders.ReadCongratulationStageDto, "00 01");
+            Row(data, "winners none", new CongratulationStageDto([]), WireWriters.WriteCongratulationStageDto, WireReaders.ReadCongratulationStageDto, "00 00");
+            Row(data, "winners one absent", new CongratulationStageDto([null]), WireWriters.WriteCongratulationStageDto, WireReaders.ReadCongratulationStageDto, "00 02 FF FF 00");
+            Row<string?[]?>(data, "texts", ["", null, "ü"], WireWriters.WriteStringArray, WireReaders.ReadStringArray, "06 00 01 04 C3 BC");
+            Row<PlayerSettings?>(data, "no player", null, WireWriters.WritePlayerSettings, WireReaders.ReadPlayerSettings, "FF FF 00");
+            Row<List<PlayerSettings?>?>(data, "players", [null], WireWriters.WritePlayerSettingsList, WireReaders.ReadPlayerSettingsList, "02 FF FF 00");
+            Row<List<NetworkObject?>?>(data, "objects", [null, null], WireWriters.WriteNetworkObjectList, WireReaders.ReadNetworkObjectList, "04 FF FF FF FF");
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// Every public property, recursively, as text: null, empty and absent stay apart, collections list their
+    /// elements in order. Live references are compared by the session tests.
+    /// </summary>
+    private static string Fields(object? value) => value switch
+    {
+        null => "null",
+        string text => $"\"{text}\"",
+        float or int or long or bool => Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)!,
+        System.Collections.IEnumerable items => "[" + string.Join(", ", items.Cast<object?>().Select(Fields)) + "]",
+        _ => value.GetType().Name + "(" + string.Join(", ", value.GetType().GetProperties()
+            .Where(p => p.GetIndexParameters().Length == 0)
+            .Select(p => $"{p.Name}={Fields(p.GetValue(value))}")) + ")",
     };
 
     [Fact]

@@ -148,9 +148,11 @@ public class SessionTests
     public void A_wrong_version_gets_pass_false_and_loses_its_connection()
     {
         using var session = new NetSession(2);
+        DeafTransport? deafTransport = null;
+        var deaf = session.AddClient(t => deafTransport = new DeafTransport(t));
         session.WaitForPlayers();
         var (a, b) = (session.Clients[0], session.Clients[1]);
-        session.Until(() => Calls<ClientInstance>(session.PlayerOn(a, a)).Initialized, "first check");
+        session.Until(() => session.Clients.All(c => Calls<ClientInstance>(session.PlayerOn(c, c)).Initialized), "first checks");
         string? shown = null;
         void Show(string text) => shown = text;
         ClientInstance.VersionCheckFailed += Show;
@@ -160,7 +162,13 @@ public class SessionTests
             session.Until(() => a.ClientManager.State == LocalConnectionState.Stopped, "A to be disconnected");
             Assert.Equal(ClientInstance.OutOfDateText, shown);
             Assert.True(a.ClientManager.StoppedLocally);
-            session.Until(() => session.Server.ServerManager.Clients.Count == 1, "server to drop A");
+
+            // A client that ignores the answer is closed by the server all the same.
+            deafTransport!.Deaf = true;
+            Calls<ClientInstance>(session.PlayerOn(deaf, deaf)).CmdVerifyVersion(1);
+            session.Until(() => deaf.ClientManager.State == LocalConnectionState.Stopped, "the server to close the deaf client");
+            Assert.False(deaf.ClientManager.StoppedLocally);
+            session.Until(() => session.Server.ServerManager.Clients.Count == 1, "server to drop both");
             Assert.True(b.ClientManager.Started);
         }
         finally
@@ -304,6 +312,34 @@ public class SessionTests
         Assert.Equal(Enumerable.Range(0, 10), FromHonest());
         Assert.True(session.Server.ServerManager.DroppedMessages > 0);
         Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Integers_beyond_their_field_are_refused_by_the_server_not_wrapped()
+    {
+        using var session = new NetSession(1);
+        session.WaitForPlayers();
+        var client = session.Clients[0];
+        var player = (ushort)session.PlayerOnServer(client)!.ObjectId;
+        var onServer = Calls<TestCalls>(session.PlayerOnServer(client));
+        byte[] Call(byte component, long number, Action<NetworkWriter> args)
+        {
+            var writer = new NetworkWriter();
+            writer.WriteByte((byte)MessageType.ServerCall);
+            writer.WriteUInt16(player);
+            writer.WriteByte(component);
+            writer.WriteInt64(number);
+            args(writer);
+            return writer.ToArray();
+        }
+        var before = session.Server.ServerManager.DroppedMessages;
+        // Call number -2^63 would run call 0 (CmdSay) if cut to 32 bits; a version of 2^32 would pass as 0.
+        RawFrames.Send(client, Call(3, long.MinValue, w => { w.WriteInt32(1); w.WriteString("abc"); }));
+        RawFrames.Send(client, Call(0, 0, w => w.WriteInt64(1L << 32)));
+        Calls<TestCalls>(session.PlayerOn(client, client)).CmdSay(2, "after");
+        session.Until(() => onServer.ServerReceived.Count == 1, "the honest call");
+        Assert.Equal(2, onServer.ServerReceived.Single().N);
+        Assert.Equal(before + 2, session.Server.ServerManager.DroppedMessages);
     }
 
     [Fact]

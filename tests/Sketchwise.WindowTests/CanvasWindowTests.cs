@@ -1,9 +1,5 @@
-using System.Diagnostics;
 using Sketchwise.Drawing;
 using Sketchwise.Engine;
-using Sketchwise.Engine.Hosting;
-using Sketchwise.Engine.Raylib;
-using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Scenes;
 using Xunit.Abstractions;
 
@@ -15,61 +11,33 @@ namespace Sketchwise.WindowTests;
 /// </summary>
 public class CanvasWindowTests(ITestOutputHelper output)
 {
-    private const int WindowWidth = 1280;
-    private const int WindowHeight = 720;
-    private const float Scale = WindowWidth / 1920f;
+    private const int WindowHeight = WindowRun.Height;
+    private const float Scale = WindowRun.Scale;
 
     // An L in canvas pixels (y up): the vertical arm along the left edge, the foot at the top.
     private static readonly (float X, float Y)[] Path = [(3, 120), (3, 520), (620, 520)];
 
-    [Fact]
+    [WindowFact]
     public void Stroke_on_screen_matches_the_canvas_buffer_and_shows_the_cursor()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("No display: run under Xvfb (tools/test.sh does).");
-            return;
-        }
-        Sketchwise.Engine.Debug.WriteToConsole = false;
-        // A data folder of its own: no saved colour of the machine's player changes the pen.
-        var dataPath = HeadlessHost.TempDataPath();
-        Directory.CreateDirectory(dataPath);
-        Application.persistentDataPath = dataPath;
-        Preferences.Reload();
-        using var backend = new RaylibBackend("Sketchwise canvas window test", WindowWidth, WindowHeight);
-        using var host = new EngineHost();
-        var window = FindWindow();
-
-        var script = BuildScript(window);
+        using var run = new WindowRun("Sketchwise canvas window test");
+        var script = BuildScript();
         Texture2D? shot = null;
         Color32[]? buffer = null;
         DrawingCanvas? canvas = null;
-        var frame = 0;
-        backend.Renderer.FramePresenting += () =>
+        CanvasDemoScene.Register();
+        run.Run(CanvasDemoScene.Name, frame =>
         {
-            frame++;
             canvas ??= Sketchwise.Engine.Object.FindObjectOfType<DrawingCanvas>();
             if (script.TryGetValue(frame, out var step))
-                step();
+                run.Xdotool(step);
             if (frame == script.Keys.Max() + 15 && canvas != null)
             {
-                shot = backend.Renderer.CaptureScreen();
+                shot = run.Backend.Renderer.CaptureScreen();
                 buffer = (Color32[])canvas.GetPixels().Clone();
             }
-            if (shot != null || frame > 600)
-                Application.Quit();
-        };
-        CanvasDemoScene.Register();
-        SceneManager.LoadScene(CanvasDemoScene.Name);
-        host.Run(backend);
-        Sketchwise.Engine.Debug.CloseLogFile();
-        try
-        {
-            Directory.Delete(dataPath, true);
-        }
-        catch (IOException)
-        {
-        }
+            return shot == null;
+        }, 600);
 
         Assert.NotNull(shot);
         Assert.NotNull(buffer);
@@ -153,19 +121,18 @@ public class CanvasWindowTests(ITestOutputHelper output)
         Math.Max(Math.Abs(a.r - b.r), Math.Max(Math.Abs(a.g - b.g), Math.Abs(a.b - b.b)));
 
     /// <summary>Frame number → the xdotool step to run then: move to the start, press, drag along the path, release.</summary>
-    private static Dictionary<int, Action> BuildScript(string window)
+    private static Dictionary<int, string> BuildScript()
     {
-        var script = new Dictionary<int, Action>();
+        var script = new Dictionary<int, string>();
         var frame = 20;
-        void At(int f, string args) => script[f] = () => Xdotool(args);
         string Move((float X, float Y) p)
         {
             var (x, y) = WindowPoint(p.X, p.Y);
-            return $"mousemove --window {window} {(int)x} {(int)y}";
+            return $"mousemove --window {{w}} {(int)x} {(int)y}";
         }
-        At(frame, Move(Path[0]));
+        script[frame] = Move(Path[0]);
         frame += 3;
-        At(frame, "mousedown 1");
+        script[frame] = "mousedown 1";
         frame += 3;
         for (var k = 1; k < Path.Length; k++)
         {
@@ -173,32 +140,12 @@ public class CanvasWindowTests(ITestOutputHelper output)
             var (bx, by) = Path[k];
             for (var t = 1; t <= 8; t++)
             {
-                At(frame, Move((ax + (bx - ax) * t / 8f, ay + (by - ay) * t / 8f)));
+                script[frame] = Move((ax + (bx - ax) * t / 8f, ay + (by - ay) * t / 8f));
                 frame += 2;
             }
         }
         frame += 2;
-        At(frame, "mouseup 1");
+        script[frame] = "mouseup 1";
         return script;
-    }
-
-    private static string FindWindow()
-    {
-        for (var attempt = 0; attempt < 50; attempt++)
-        {
-            var id = Xdotool("search --name \"Sketchwise canvas window test\"").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-            if (id != null)
-                return id.Trim();
-            Thread.Sleep(100);
-        }
-        throw new InvalidOperationException("The test window did not appear.");
-    }
-
-    private static string Xdotool(string args)
-    {
-        using var process = Process.Start(new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, UseShellExecute = false })!;
-        var text = process.StandardOutput.ReadToEnd();
-        process.WaitForExit(5000);
-        return text;
     }
 }

@@ -36,16 +36,11 @@ public class WindowTests
         var (press, lamp) = DemoPoints();
         using (var app = new AppProcess("--screenshot", file, "--frames", "300", "--size", $"{Width}x{Height}"))
         {
-            // Fonts load in the first frame: click once frames are running, or the press falls between two polls.
             app.WaitForOutput("running DemoScene", Patience);
             var window = AppProcess.Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Sketchwise$").Split('\n')[0].Trim();
             string x = ((int)press.x).ToString(), y = ((int)(Height - press.y)).ToString();
-            AppProcess.Run("xdotool", "mousemove", "--window", window, x, y);
-            Thread.Sleep(200);
-            // Held for a few frames: the window reads the button's state once a frame.
-            AppProcess.Run("xdotool", "mousedown", "1");
-            Thread.Sleep(400);
-            AppProcess.Run("xdotool", "mouseup", "1");
+            // A plain quick click: press and release usually fall between the same two frames.
+            AppProcess.Run("xdotool", "mousemove", "--window", window, x, y, "click", "1");
             Assert.True(app.WaitForExit(Patience) == 0, app.Output);
         }
         var shot = Load(file);

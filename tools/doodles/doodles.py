@@ -33,46 +33,168 @@ RECIPES = all_recipes()
 AREA_W, AREA_H = 500, 400
 
 
-def _arclen(pts):
-    out = [0.0]
-    for i in range(1, len(pts)):
-        out.append(out[-1] + math.hypot(pts[i][0] - pts[i - 1][0], pts[i][1] - pts[i - 1][1]))
+class Hand:
+    """How one person draws one doodle: steadiness, speed and habits.
+
+    About a third are newcomers with the mouse: lumpy loops, kinks, curves drawn as runs of straight
+    pieces, parts placed loosely, strokes broken off and started again. Most are casual; a few are neat.
+    """
+
+    def __init__(self, rng):
+        kind = rng.random()
+        if kind < 0.32:
+            self.shaky = rng.uniform(0.5, 1.0)
+        elif kind < 0.85:
+            self.shaky = rng.uniform(0.12, 0.5)
+        else:
+            self.shaky = rng.uniform(0.0, 0.12)
+        s = self.shaky
+        self.lump = rng.uniform(0.2, 1.0) * (0.008 + 0.055 * s)     # low-frequency bumps, of a stroke's size
+        self.chords = rng.random() < 0.05 + 0.4 * s                   # curves as runs of short straight pieces
+        self.kinks = rng.uniform(0, 0.008 + 0.02 * s)                 # small random turns along a stroke
+        self.loose = rng.uniform(0.005, 0.015 + 0.05 * s)             # parts placed a little off
+        self.sketch = 0.45 if rng.random() < 0.07 else 0.02           # going over a line twice
+        self.split = 0.03 + 0.12 * s                                  # a long stroke broken into two
+        self.overshoot = rng.uniform(0.1, 0.5)
+        # pointer speed a frame, as a share of the drawing's size: slow careful drawers to quick flicks
+        self.pace = math.exp(rng.uniform(math.log(0.012), math.log(0.09)))
+        self.lag = rng.uniform(0.55, 1.0) if rng.random() < 0.6 else 1.0   # the pointer trailing the hand
+        self.corners = rng.random() < 0.7                             # slowing down into sharp corners
+        self.tremor = rng.uniform(0.0, 0.25 + 1.1 * s * s)            # area pixels of jitter per frame
+
+
+def _extent(pts):
+    xs = [p[0] for p in pts]
+    ys = [p[1] for p in pts]
+    return max(max(xs) - min(xs), max(ys) - min(ys)) / 2, ((max(xs) + min(xs)) / 2, (max(ys) + min(ys)) / 2)
+
+
+def _normals_offset(pts, offsets):
+    out = []
+    n = len(pts)
+    for i, p in enumerate(pts):
+        a, b = pts[max(0, i - 1)], pts[min(n - 1, i + 1)]
+        dx, dy = b[0] - a[0], b[1] - a[1]
+        d = math.hypot(dx, dy) or 1.0
+        o = offsets[i]
+        out.append((p[0] - dy / d * o, p[1] + dx / d * o))
     return out
 
 
-def _interp(pts, cum, s):
-    lo, hi = 0, len(cum) - 1
-    while lo < hi - 1:
-        mid = (lo + hi) // 2
-        if cum[mid] <= s:
-            lo = mid
-        else:
-            hi = mid
-    seg = cum[hi] - cum[lo]
-    t = 0.0 if seg <= 0 else (s - cum[lo]) / seg
-    return (pts[lo][0] + (pts[hi][0] - pts[lo][0]) * t, pts[lo][1] + (pts[hi][1] - pts[lo][1]) * t)
+def _chords(rng, pts, ext):
+    """The stroke as a run of short straight pieces, the way a stiff wrist draws a curve; the stroke's own
+    corners stay where they are."""
+    if len(pts) < 4:
+        return pts
+    cum = shapes.arclen(pts)
+    total = cum[-1]
+    step = max(ext, 0.1) * rng.uniform(0.25, 0.55)
+    if total < step * 2.5:
+        return pts
+    keep = _corner_lengths(pts, cum, total * 0.01) + [total]
+    out = [pts[0]]
+    s = 0.0
+    for c in keep:
+        while s + step * 1.3 < c:
+            s += step * rng.uniform(0.7, 1.3)
+            q = shapes.at_length(pts, cum, s)
+            out.append((q[0] + rng.gauss(0, step * 0.08), q[1] + rng.gauss(0, step * 0.08)))
+        s = c
+        out.append(shapes.at_length(pts, cum, c))
+    return shapes.poly(out)
 
 
-def humanize(rng, strokes, area_w, area_h):
-    strokes = [s for s in strokes if len(s) >= 1]
+def _lumps(rng, pts, ext, amp):
+    """Low-frequency bumps along a stroke: a shaky circle is lumpy, not round."""
+    cum = shapes.arclen(pts)
+    e = max(ext, 0.12)
+    a = amp * min(1.0, e) ** 0.5
+    k1, k2 = rng.uniform(1.5, 4.5) / e, rng.uniform(5, 11) / e
+    p1, p2 = rng.uniform(0, 6.3), rng.uniform(0, 6.3)
+    w2 = rng.uniform(0.2, 0.6)
+    return _normals_offset(pts, [a * (math.sin(k1 * c + p1) + w2 * math.sin(k2 * c + p2)) for c in cum])
+
+
+def _overshoot(rng, pts, ext):
+    """The hand runs a little past the end of a stroke, or hooks in at its start."""
+    if len(pts) < 3:
+        return pts
+    a, b = pts[-3], pts[-1]
+    d = math.hypot(b[0] - a[0], b[1] - a[1])
+    if d > 1e-6:
+        ln = max(ext, 0.2) * rng.uniform(0.03, 0.12)
+        pts = pts + [(b[0] + (b[0] - a[0]) / d * ln, b[1] + (b[1] - a[1]) / d * ln)]
+    if rng.random() < 0.15:
+        a, b = pts[2], pts[0]
+        d = math.hypot(b[0] - a[0], b[1] - a[1])
+        if d > 1e-6:
+            ln = max(ext, 0.2) * rng.uniform(0.03, 0.08)
+            side = rng.choice([-1, 1])
+            hook = (b[0] + (b[0] - a[0]) / d * ln * 0.5 - side * (b[1] - a[1]) / d * ln,
+                    b[1] + (b[1] - a[1]) / d * ln * 0.5 + side * (b[0] - a[0]) / d * ln)
+            pts = [hook] + pts
+    return pts
+
+
+def _split(rng, pts):
+    """A stroke broken off and started again: a small gap or a small overlap."""
+    n = len(pts)
+    i = rng.randint(n // 4, 3 * n // 4)
+    back = rng.randint(-2, 3)
+    j = max(1, min(n - 2, i + back))
+    return [pts[:i + 1], pts[j:]]
+
+
+def _corner_lengths(pts, cum, gap):
+    """Lengths along a stroke where it turns sharply (gap: the least distance between two corners)."""
+    out = []
+    for i in range(2, len(pts) - 2):
+        ax, ay = pts[i][0] - pts[i - 2][0], pts[i][1] - pts[i - 2][1]
+        bx, by = pts[i + 2][0] - pts[i][0], pts[i + 2][1] - pts[i][1]
+        na, nb = math.hypot(ax, ay), math.hypot(bx, by)
+        if na > 0 and nb > 0 and (ax * bx + ay * by) / (na * nb) < 0.8:
+            if not out or cum[i] - out[-1] > gap:
+                out.append(cum[i])
+    return out
+
+
+def humanize(rng, strokes, area_w, area_h, mirror=True):
+    hand = Hand(rng)
+    strokes = [list(s) for s in strokes if len(s) >= 1]
+    if not strokes:
+        return []
+    # people leave a detail out now and then
+    if len(strokes) >= 5 and rng.random() < 0.06:
+        del strokes[rng.randrange(1, len(strokes))]
     # stroke order and direction vary between people
-    if rng.random() < 0.3 and len(strokes) > 1:
+    if rng.random() < 0.35 and len(strokes) > 1:
         for _ in range(rng.randint(1, 3)):
             i, j = rng.randrange(len(strokes)), rng.randrange(len(strokes))
             strokes[i], strokes[j] = strokes[j], strokes[i]
-    strokes = [s[::-1] if rng.random() < 0.12 else s for s in strokes]
+    strokes = [s[::-1] if rng.random() < 0.15 else s for s in strokes]
 
-    # slant, aspect and a smooth warp of the whole drawing
-    th = max(-0.3, min(0.3, rng.gauss(0, 0.11)))
-    sy = math.exp(rng.gauss(0, 0.13))
+    # parts placed a little off their place
+    if len(strokes) > 1:
+        moved = []
+        for s in strokes:
+            ext, c = _extent(s)
+            k = math.exp(rng.gauss(0, hand.loose * 1.5))
+            dx, dy = rng.gauss(0, hand.loose), rng.gauss(0, hand.loose)
+            moved.append([(c[0] + (x - c[0]) * k + dx, c[1] + (y - c[1]) * k + dy) for x, y in s])
+        strokes = moved
+
+    # facing either way, slant, aspect and a smooth warp of the whole drawing
+    mx = -1.0 if mirror and rng.random() < 0.5 else 1.0
+    th = max(-0.35, min(0.35, rng.gauss(0, 0.12)))
+    sy = math.exp(rng.gauss(0, 0.12 + 0.06 * hand.shaky))
     sh = rng.gauss(0, 0.05)
     ct, st = math.cos(th), math.sin(th)
-    wa = rng.uniform(0, 0.05)
+    wa = rng.uniform(0, 0.03 + 0.05 * hand.shaky)
     wk = (rng.uniform(1.5, 4), rng.uniform(1.5, 4))
     wp = (rng.uniform(0, 6.3), rng.uniform(0, 6.3))
 
     def tf(p):
-        x, y = p[0] + sh * p[1], p[1] * sy
+        x, y = p[0] * mx + sh * p[1], p[1] * sy
         x, y = x * ct - y * st, x * st + y * ct
         x += wa * math.sin(wk[0] * y + wp[0])
         y += wa * math.sin(wk[1] * x + wp[1])
@@ -81,20 +203,25 @@ def humanize(rng, strokes, area_w, area_h):
     out = []
     for s in strokes:
         pts = [tf(p) for p in s]
-        # a hand that wobbles along the stroke
-        cum = _arclen(pts)
-        amp = rng.uniform(0, 0.025)
-        f1, f2 = rng.uniform(2, 6), rng.uniform(8, 15)
-        ph1, ph2 = rng.uniform(0, 6.3), rng.uniform(0, 6.3)
-        wob = []
-        for i, p in enumerate(pts):
-            j0, j1 = max(0, i - 1), min(len(pts) - 1, i + 1)
-            dx, dy = pts[j1][0] - pts[j0][0], pts[j1][1] - pts[j0][1]
-            d = math.hypot(dx, dy) or 1.0
-            n = (-dy / d, dx / d)
-            o = amp * (math.sin(f1 * cum[i] + ph1) + 0.4 * math.sin(f2 * cum[i] + ph2))
-            wob.append((p[0] + n[0] * o, p[1] + n[1] * o))
-        out.append(wob)
+        if len(pts) < 2:
+            out.append(pts)
+            continue
+        ext, _ = _extent(pts)
+        if hand.chords and rng.random() < 0.8:
+            pts = _chords(rng, pts, ext)
+        pts = _lumps(rng, pts, ext, hand.lump)
+        if hand.kinks > 0.002:
+            pts = _normals_offset(pts, _walk(rng, len(pts), hand.kinks * max(0.3, min(1.0, ext))))
+        if rng.random() < hand.overshoot:
+            pts = _overshoot(rng, pts, ext)
+        pieces = _split(rng, pts) if len(pts) > 12 and ext > 0.3 and rng.random() < hand.split else [pts]
+        for piece in pieces:
+            if rng.random() < hand.sketch and len(piece) > 3:
+                off = max(ext, 0.2) * 0.04
+                again = _lumps(rng, [(x + rng.gauss(0, off), y + rng.gauss(0, off)) for x, y in piece], ext, hand.lump + 0.01)
+                out += [piece, again[rng.randint(0, len(again) // 6):]]
+            else:
+                out.append(piece)
 
     # size and placement in the drawing area
     xs = [p[0] for s in out for p in s]
@@ -106,34 +233,75 @@ def humanize(rng, strokes, area_w, area_h):
     ox = rng.uniform(2, max(2.0, area_w - 2 - bw * k))
     oy = rng.uniform(2, max(2.0, area_h - 2 - bh * k))
     placed = [[((p[0] - x0) * k + ox, (p[1] - y0) * k + oy) for p in s] for s in out]
+    return [_pointer(rng, hand, s, max(bw, bh) * k, area_w, area_h) for s in placed]
 
-    # pointer positions, one per frame, with a mouse's speed profile
-    speed = rng.uniform(3.5, 14.0)
-    frames = []
-    for s in placed:
-        cum = _arclen(s)
-        total = cum[-1]
-        pos = [s[0]]
-        d = 0.0
-        while total > 0 and d < total:
-            t = d / total
-            ease = 0.35 + 0.65 * min(1.0, t / 0.12, (1 - t) / 0.12 + 0.2)
-            d = min(total, d + max(0.8, speed * ease * rng.uniform(0.7, 1.3)))
-            pos.append(_interp(s, cum, d))
-        pts = []
-        for p in pos:
-            q = (int(round(min(area_w - 1, max(0, p[0] + rng.gauss(0, 0.3))))),
-                 int(round(min(area_h - 1, max(0, p[1] + rng.gauss(0, 0.3))))))
-            if not pts or pts[-1] != q:
-                pts.append(q)
-        frames.append(pts)
-    return frames
+
+def _walk(rng, n, amp):
+    out, v = [], 0.0
+    for _ in range(n):
+        v = 0.85 * v + rng.gauss(0, amp * 0.55)
+        out.append(v)
+    return out
+
+
+def _pointer(rng, hand, s, size, area_w, area_h):
+    """Pointer positions, one per frame: a mouse's speed profile, slowing into corners, the pointer
+    trailing the hand a little, and a tremor."""
+    cum = shapes.arclen(s)
+    total = cum[-1]
+    corners = _corner_lengths(s, cum, 3.0) if hand.corners else []
+    ci = 0
+    speed = max(1.0, hand.pace * size * rng.uniform(0.75, 1.3))
+    pos = [s[0]]
+    d = 0.0
+    while total > 0 and d < total:
+        t = d / total
+        ease = 0.35 + 0.65 * min(1.0, t / 0.12, (1 - t) / 0.12 + 0.2)
+        step = max(0.8, speed * ease * rng.uniform(0.7, 1.3))
+        while ci < len(corners) and corners[ci] <= d:
+            ci += 1
+        if ci < len(corners) and corners[ci] < d + step:
+            d = corners[ci]
+            ci += 1
+        else:
+            d = min(total, d + step)
+        pos.append(shapes.at_length(s, cum, d))
+    if hand.lag < 1.0 and len(pos) > 2:
+        lagged = [pos[0]]
+        for q in pos[1:]:
+            a = lagged[-1]
+            lagged.append((a[0] + (q[0] - a[0]) * hand.lag, a[1] + (q[1] - a[1]) * hand.lag))
+        if rng.random() < 0.7:  # most hands come to rest on the end point before letting go
+            lagged.append(pos[-1])
+        pos = lagged
+    pts = []
+    tx = ty = 0.0
+    tremor = hand.tremor * min(1.0, speed / 6.0)  # jitter shows where the hand moves, not where it creeps
+    for p in pos:
+        tx = 0.7 * tx + rng.gauss(0, tremor)
+        ty = 0.7 * ty + rng.gauss(0, tremor)
+        q = (int(round(min(area_w - 1, max(0, p[0] + tx + rng.gauss(0, 0.3))))),
+             int(round(min(area_h - 1, max(0, p[1] + ty + rng.gauss(0, 0.3))))))
+        if not pts or pts[-1] != q:
+            pts.append(q)
+    return pts
+
+
+def _check(key, strokes):
+    """A recipe's result must be a list of strokes of (x, y) points: say which class broke the rule."""
+    if not isinstance(strokes, list) or not strokes:
+        raise ValueError(f"{key}: the recipe returned {type(strokes).__name__}, not a list of strokes")
+    for i, s in enumerate(strokes):
+        if not isinstance(s, list) or not all(isinstance(q, (tuple, list)) and len(q) == 2 and all(isinstance(v, (int, float)) for v in q) for q in s):
+            raise ValueError(f"{key}: stroke {i} is not a list of (x, y) points: {str(s)[:80]}")
 
 
 def generate(key, seed, index, area_w=AREA_W, area_h=AREA_H):
     rng = random.Random(f"{seed}/{key}/{index}")
-    strokes = RECIPES[key](shapes.Pen(rng))
-    return humanize(rng, strokes, area_w, area_h)
+    fn = RECIPES[key]
+    strokes = fn(shapes.Pen(rng))
+    _check(key, strokes)
+    return humanize(rng, strokes, area_w, area_h, mirror=not getattr(fn, "no_mirror", False))
 
 
 def to_json_image(drawing, mirror_width=None):

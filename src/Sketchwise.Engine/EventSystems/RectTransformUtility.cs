@@ -45,8 +45,9 @@ public static class RectTransformUtility
         if (camera is null)
             return reference;
         var canvas = rect.GetComponentInParent<Canvas>()?.rootCanvas;
-        float ppu = canvas is { referencePixelsPerUnit: > 0 } ? canvas.referencePixelsPerUnit : 108f;
         var w = camera.ReferenceToWorldPoint(reference);
-        return new Vector2(UiSystem.ReferenceWidth / 2 + w.x * ppu, UiSystem.ReferenceHeight / 2 + w.y * ppu);
+        if (canvas is null)
+            return new Vector2(UiSystem.ReferenceWidth / 2 + w.x * 108f, UiSystem.ReferenceHeight / 2 + w.y * 108f);
+        return camera.WorldToCanvas(canvas, w);
     }
 }

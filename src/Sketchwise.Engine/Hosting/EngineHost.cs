@@ -57,7 +57,7 @@ public class EngineHost : IDisposable
         EngineWorld.Coroutines.Resume(false);
         EngineWorld.Scheduler.Run(false);
         Context.Drain();
-        EngineWorld.Tweens.Update(Time.deltaTime);
+        EngineWorld.Tweens.Update(Time.deltaTime, Time.unscaledDeltaTime);
         Lifecycle.RunPhase(Lifecycle.LateUpdates, static b => b.CallLateUpdate());
         RunUiPass();
         FrameHooks.RaiseAfterLateUpdate();

@@ -108,6 +108,24 @@ public class HeadlessHost : EngineHost
     }
 
     /// <summary>
+    /// Steps frames until the condition holds, letting a millisecond of real time pass between frames so that work
+    /// off the main thread (the file reads of asset loads) can finish; false when it did not within the timeout.
+    /// Each frame still advances the manual clock by one frame time.
+    /// </summary>
+    public bool RunUntilRealtime(Func<bool> condition, double timeoutSeconds = 10)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < timeoutSeconds)
+        {
+            if (condition())
+                return true;
+            Step();
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    /// <summary>
     /// Runs frames on the real clock at <see cref="FrameRate"/> until cancelled or the game quits (the dedicated server).
     /// </summary>
     public void RunRealtime(CancellationToken cancel)

@@ -1,7 +1,7 @@
 namespace Sketchwise.Engine.Tweening;
 
 /// <summary>
-/// A value animated over scaled time. Start values are taken when the tween first runs; a tween dies with its
+/// A value animated over scaled time (or unscaled, see <see cref="SetUpdate"/>). Start values are taken when the tween first runs; a tween dies with its
 /// target object. Made by the static helpers (AnchorPos, Rotate, Scale, To, Sequence).
 /// </summary>
 public class Tween
@@ -31,11 +31,23 @@ public class Tween
     public LoopType LoopType { get; private set; }
     public bool IsActive { get; private set; } = true;
     public bool IsComplete { get; private set; }
+    /// <summary>Runs on unscaled time, so it moves while the game is paused (time scale 0).</summary>
+    public bool IgnoreTimeScale { get; private set; }
     internal bool InSequence { get; set; }
 
     public Tween SetEase(Ease ease)
     {
         Ease = ease;
+        return this;
+    }
+
+    /// <summary>
+    /// With <paramref name="ignoreTimeScale"/> the tween advances on unscaled time: panels shown over a paused game
+    /// still animate. Inside a sequence only the sequence's own setting counts.
+    /// </summary>
+    public Tween SetUpdate(bool ignoreTimeScale)
+    {
+        IgnoreTimeScale = ignoreTimeScale;
         return this;
     }
 

@@ -1,6 +1,6 @@
 namespace Sketchwise.Engine.Tweening;
 
-/// <summary>Advances the running tweens once per frame on scaled time.</summary>
+/// <summary>Advances the running tweens once per frame, on scaled time unless a tween asked for unscaled.</summary>
 internal sealed class TweenRunner
 {
     private readonly List<Tween> _tweens = new();
@@ -26,7 +26,7 @@ internal sealed class TweenRunner
         return n;
     }
 
-    public void Update(float dt)
+    public void Update(float dt, float unscaledDt)
     {
         if (_tweens.Count == 0)
             return;
@@ -34,7 +34,7 @@ internal sealed class TweenRunner
         _buffer.AddRange(_tweens);
         foreach (var t in _buffer)
         {
-            if (!t.Step(dt))
+            if (!t.Step(t.IgnoreTimeScale ? unscaledDt : dt))
                 _tweens.Remove(t);
         }
     }

@@ -14,6 +14,7 @@ public class Image : Graphic
     /// <summary>0 starts the fill at the left, bottom or top (radial); 1 at the right or top.</summary>
     public int fillOrigin;
     public bool fillClockwise = true;
+    /// <summary>Draws at the sprite's aspect (a plain image: square), centred in the rect.</summary>
     public bool preserveAspect;
     public float cornerRadius;
     public float outlineWidth;
@@ -36,9 +37,10 @@ public class Image : Graphic
     {
         float x = 0, y = 0, w = width, h = height;
         var uv = SpriteUv();
-        if (preserveAspect && sprite is not null && sprite.rect.width > 0 && sprite.rect.height > 0)
+        if (preserveAspect && (sprite is null || sprite.rect.width > 0 && sprite.rect.height > 0) && w > 0 && h > 0)
         {
-            float aspect = sprite.rect.width / sprite.rect.height;
+            // A plain image keeps a square, so a round widget stays a circle whatever its layout gives it.
+            float aspect = sprite is null ? 1f : sprite.rect.width / sprite.rect.height;
             if (w / h > aspect)
             {
                 float nw = h * aspect;

@@ -7,6 +7,8 @@ public class RawImage : Graphic
 {
     public Texture2D? texture;
     public Rect uvRect = new(0, 0, 1, 1);
+    /// <summary>Rounded corners, in reference pixels (clipped to half the shorter side).</summary>
+    public float cornerRadius;
 
     public override float PreferredWidth => texture?.width ?? -1f;
 
@@ -18,6 +20,7 @@ public class RawImage : Graphic
         c.Transform = box;
         c.Width = width;
         c.Height = height;
+        c.Radius = Mathf.Min(cornerRadius, Mathf.Min(width, height) / 2);
         c.Color = Faded(color, alpha);
         c.Texture = texture;
         c.Uv = uvRect;

@@ -44,7 +44,8 @@ public class SpriteRenderer : MonoBehaviour
         var world = UiMath.WorldMatrix(transform);
         var cam = camera.transform.position;
         float s = camera.ReferenceScale;
-        var view = new Affine2D(s, 0, 0, s, UiSystem.ReferenceWidth / 2 - cam.x * s, UiSystem.ReferenceHeight / 2 - cam.y * s);
+        var centre = camera.ReferenceRect.center;
+        var view = new Affine2D(s, 0, 0, s, centre.x - cam.x * s, centre.y - cam.y * s);
         var c = list.Add(DrawKind.Rect);
         c.Transform = toReference.Then(view).Then(world).Then(local);
         c.Width = w;

@@ -8,10 +8,14 @@ internal static class UiLayout
         var root = canvas.rectTransform;
         if (canvas.isRootCanvas && root.parent is null)
         {
+            // A camera canvas fills its camera's part of the screen; an overlay the whole reference area.
+            var size = canvas.ViewCamera is { } camera
+                ? camera.ReferenceRect.size
+                : new Vector2(UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
             root.anchorMin = root.anchorMax = Vector2.zero;
             root.pivot = new Vector2(0.5f, 0.5f);
-            root.sizeDelta = new Vector2(UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
-            root.anchoredPosition = new Vector2(UiSystem.ReferenceWidth / 2, UiSystem.ReferenceHeight / 2);
+            root.sizeDelta = size;
+            root.anchoredPosition = size / 2;
         }
         Visit(root);
     }

@@ -15,7 +15,6 @@ public static class UiSystem
 
     private static readonly List<UiEntry> Entries = new();
     private static readonly List<Rect> ClipStack = new();
-    private static readonly Vector2 Centre = new(ReferenceWidth / 2, ReferenceHeight / 2);
 
     /// <summary>The letterboxed reference area in window pixels (origin bottom-left).</summary>
     public static Rect Viewport
@@ -163,6 +162,9 @@ public static class UiSystem
                 }
             }
             items.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.kind != b.kind ? a.kind.CompareTo(b.kind) : a.index.CompareTo(b.index));
+            var clipped = !camera.IsFullView && items.Count > 0;
+            if (clipped)
+                Entries.Add(new UiEntry { Kind = DrawKind.PushClip, Clip = camera.ReferenceRect, HasClip = true });
             foreach (var (_, _, _, item) in items)
             {
                 if (item is Canvas canvas)
@@ -170,6 +172,8 @@ public static class UiSystem
                 else
                     Entries.Add(new UiEntry { Kind = DrawKind.Rect, Sprite = (SpriteRenderer)item, Camera = camera });
             }
+            if (clipped)
+                Entries.Add(new UiEntry { Kind = DrawKind.PopClip });
         }
         var overlays = canvases.Where(c => c.ViewCamera is null).Select((c, i) => (c, i))
             .OrderBy(x => x.c.sortingOrder).ThenBy(x => x.i).Select(x => x.c);
@@ -177,19 +181,20 @@ public static class UiSystem
             CollectCanvas(canvas, Affine2D.Identity, null);
     }
 
-    // Canvas world (reference pixels) → camera world units → reference pixels of the camera's view.
+    // Canvas world (canvas pixels) → camera world units → reference pixels of the camera's view.
     private static Affine2D CameraView(Canvas canvas, Camera camera)
     {
-        float ppu = canvas.referencePixelsPerUnit > 0 ? canvas.referencePixelsPerUnit : 108f;
-        float s = camera.ReferenceScale / ppu;
-        var cam = camera.transform.position;
-        float camX = cam.x * ppu, camY = cam.y * ppu;
-        return new Affine2D(s, 0, 0, s, Centre.x - (Centre.x + camX) * s, Centre.y - (Centre.y + camY) * s);
+        var origin = camera.WorldToReferencePoint(camera.CanvasToWorld(canvas, Vector2.zero));
+        float s = camera.ReferenceScale / camera.CanvasPixelsPerUnit(canvas);
+        return new Affine2D(s, 0, 0, s, origin.x, origin.y);
     }
 
     private static void CollectCanvas(Canvas canvas, Affine2D view, Camera? camera)
     {
         ClipStack.Clear();
+        // A camera with a part of the screen of its own clips everything it shows to that part.
+        if (camera is { IsFullView: false })
+            ClipStack.Add(camera.ReferenceRect);
         var parent = canvas.transform.parent is { } p ? UiMath.WorldMatrix(p) : Affine2D.Identity;
         Visit(canvas.transform, view.Then(parent), 1f, true, camera);
     }

@@ -258,6 +258,28 @@ public sealed class NetworkSceneManager
         }
     }
 
+    /// <summary>
+    /// Server: takes every connection out of the given instances (their clients unload them) and unloads them
+    /// on the server too, whether or not they unload automatically.
+    /// </summary>
+    public void UnloadServerScenes(IEnumerable<Scene> scenes)
+    {
+        if (!_manager.ServerManager.Started)
+        {
+            NetworkLog.Warning(NetworkLog.ServerNotActive);
+            return;
+        }
+        foreach (var scene in scenes.ToList())
+        {
+            if (!_serverScenes.TryGetValue(scene.handle, out var known) || known != scene)
+                continue;
+            foreach (var connection in _manager.ServerManager.Clients.Values.Where(c => c.Scenes.Contains(scene)).ToList())
+                LeaveScene(connection, scene, true);
+            if (_serverScenes.ContainsKey(scene.handle))
+                UnloadServerScene(scene);
+        }
+    }
+
     private void LeaveScene(NetworkConnection connection, Scene scene, bool tellClient)
     {
         if (!connection.Scenes.Remove(scene))

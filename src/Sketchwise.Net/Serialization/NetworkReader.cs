@@ -79,7 +79,17 @@ public sealed class NetworkReader
         return (long)(v >> 1) ^ -(long)(v & 1);
     }
 
-    public int ReadInt32() => unchecked((int)ReadInt64());
+    /// <summary>A value beyond 32 bits cannot come from a 32-bit field: it is refused rather than cut to its low bits.</summary>
+    public int ReadInt32() => (int)ReadInt64(int.MinValue, int.MaxValue, "32-bit");
+
+    /// <summary>A packed integer that must lie within [min, max]; anything else makes the message invalid.</summary>
+    public long ReadInt64(long min, long max, string field)
+    {
+        var value = ReadInt64();
+        if (value < min || value > max)
+            throw new WireFormatException($"{value} is outside the range of a {field} field.");
+        return value;
+    }
 
     /// <summary>A collection count: -1 is null, anything below or beyond the bytes left is invalid.</summary>
     public int ReadCount()

@@ -101,8 +101,24 @@ public static class NetworkSerializers
     private static Action<NetworkWriter, object?>? CreateEnumWriter(Type type) =>
         type.IsEnum ? (w, v) => w.WriteInt64(Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture)) : null;
 
-    private static Func<NetworkReader, object?>? CreateEnumReader(Type type) =>
-        type.IsEnum ? r => Enum.ToObject(type, r.ReadInt64()) : null;
+    // A value beyond the enumeration's underlying type is refused, not wrapped.
+    private static Func<NetworkReader, object?>? CreateEnumReader(Type type)
+    {
+        if (!type.IsEnum)
+            return null;
+        (long Min, long Max) range = Type.GetTypeCode(Enum.GetUnderlyingType(type)) switch
+        {
+            TypeCode.SByte => (sbyte.MinValue, sbyte.MaxValue),
+            TypeCode.Byte => (byte.MinValue, byte.MaxValue),
+            TypeCode.Int16 => (short.MinValue, short.MaxValue),
+            TypeCode.UInt16 => (ushort.MinValue, ushort.MaxValue),
+            TypeCode.Int32 => (int.MinValue, int.MaxValue),
+            TypeCode.UInt32 => (uint.MinValue, uint.MaxValue),
+            _ => (long.MinValue, long.MaxValue),
+        };
+        var field = type.Name;
+        return r => Enum.ToObject(type, r.ReadInt64(range.Min, range.Max, field));
+    }
 
     // A value of a derived type (a subclass component) goes out with its base type's writer.
     private static Action<NetworkWriter, object?>? CreateInheritedWriter(Type type)

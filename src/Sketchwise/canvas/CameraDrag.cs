@@ -147,11 +147,14 @@ public class CameraDrag : MonoBehaviour
         targetCamera.transform.position = targetCameraPosition;
     }
 
+    // The pointer's offset from the main camera's centre, in the target camera's world units. Taken from the
+    // camera's position rather than from the world origin: when the main camera is the one being panned, a world
+    // point under a still pointer moves with the camera, and the paper would trail the pointer at half its pace.
     private Vector3 ToDragSpace(Vector3 screen)
     {
         var main = Camera.main ?? targetCamera;
-        var world = main.ScreenToWorldPoint(screen);
+        var world = main.ScreenToWorldPoint(screen) - main.transform.position;
         var factor = targetCamera.orthographicSize / main.orthographicSize;
-        return new Vector3(world.x * factor, world.y * factor, world.z * factor);
+        return new Vector3(world.x * factor, world.y * factor, screen.z * factor);
     }
 }

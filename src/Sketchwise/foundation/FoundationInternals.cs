@@ -1,3 +1,4 @@
 using System.Runtime.CompilerServices;
 
 [assembly: InternalsVisibleTo("Sketchwise.Tests")]
+[assembly: InternalsVisibleTo("Sketchwise.Net.Tests")]

@@ -19,7 +19,14 @@ public class ClientInstance : NetworkBehaviour
     /// <summary>Raised on the client whose version check failed, with the text to show persistently in red.</summary>
     public static event Action<string>? VersionCheckFailed;
 
+    /// <summary>Raised on a client when its own version check has passed.</summary>
+    public static event Action<ClientInstance>? VersionCheckPassed;
+
+    /// <summary>Set on the owning client by the version-check answer.</summary>
     public bool Initialized { get; private set; }
+
+    /// <summary>Server side: this connection's version check has passed; the lobby refuses every other call until then.</summary>
+    public bool VersionVerified { get; private set; }
 
     public PlayerSettings? PlayerSettings { get; private set; }
 
@@ -55,6 +62,7 @@ public class ClientInstance : NetworkBehaviour
         if (Owner is not { } owner)
             return;
         var pass = versionCode == VERSION_CODE;
+        VersionVerified = pass;
         TargetVerifyVersion(owner, pass);
         if (!pass)
             owner.Disconnect();
@@ -67,7 +75,10 @@ public class ClientInstance : NetworkBehaviour
             return;
         Initialized = pass;
         if (pass)
+        {
+            VersionCheckPassed?.Invoke(this);
             return;
+        }
         NetworkManager?.ClientManager.StopConnection();
         VersionCheckFailed?.Invoke(OutOfDateText);
     }

@@ -19,6 +19,13 @@ public class LocalPlayerAnnouncer : NetworkBehaviour
             OnLocalPlayerUpdated?.Invoke(NetworkObject);
     }
 
+    // The client's connection ended: its player object goes without being disabled first.
+    public override void OnStopClient()
+    {
+        if (IsOwner)
+            OnLocalPlayerUpdated?.Invoke(null);
+    }
+
     protected override void OnDisable()
     {
         if (IsClient && IsOwner)

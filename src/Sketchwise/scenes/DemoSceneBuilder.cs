@@ -72,6 +72,7 @@ public static class DemoSceneBuilder
         var press = UiFactory.Button(pressRow.transform, "PressButton", "Press me");
         UiFactory.Size(press, width: 210);
         var lamp = UiFactory.Image(pressRow.transform, "Lamp", Theme.Coral, 36);
+        lamp.preserveAspect = true;
         UiFactory.Size(lamp, width: 72);
         pressRow.childForceExpandWidth = false;
         var count = UiFactory.Label(pressRow.transform, "PressCount", "Not pressed yet", Theme.SmallText, TextAnchor.MiddleLeft);
@@ -115,6 +116,7 @@ public static class DemoSceneBuilder
         var timer = UiFactory.Image(bars.transform, "Timer", Theme.Mint, 36);
         timer.type = ImageType.Filled;
         timer.fillMethod = FillMethod.Radial360;
+        timer.preserveAspect = true;
         UiFactory.Size(timer, width: 72);
         var track = UiFactory.Image(bars.transform, "Track", Theme.Disabled, 18);
         UiFactory.Size(track, width: 380);
@@ -190,13 +192,17 @@ public static class DemoSceneBuilder
         canvas.GetComponent<DemoState>()!.tip = animator;
     }
 
-    // A sheet of paper with a doodle, seen through its own camera so that the wheel zooms it.
+    // A sheet of paper with a doodle, seen through its own camera so that the wheel zooms it; the camera keeps to
+    // the paper's place on the screen, so the zoomed paper stays inside it.
     private static void BuildDrawingView(Camera camera, DemoZoom zoom)
     {
+        camera.rect = new Rect(640f / 1920f, 200f / 1080f, 640f / 1920f, 640f / 1080f);
         var canvas = UiFactory.CameraCanvas("DrawingCanvas", camera, 0);
         var paper = UiFactory.Panel(canvas.rectTransform, "Paper");
         paper.gameObject.AddComponent<DemoPaperScroll>().zoom = zoom;
-        Place(paper.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(640, 640));
+        paper.rectTransform.anchorMin = Vector2.zero;
+        paper.rectTransform.anchorMax = Vector2.one;
+        paper.rectTransform.offsetMin = paper.rectTransform.offsetMax = Vector2.zero;
         var texture = DemoDoodle.Make(512, 512);
         var drawing = UiFactory.RawImage(paper.rectTransform, "Drawing", texture);
         drawing.rectTransform.offsetMin = new Vector2(24, 24);

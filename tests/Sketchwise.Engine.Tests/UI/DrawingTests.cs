@@ -38,6 +38,28 @@ public class DrawingTests : UiTest
         Assert.DoesNotContain(Draw().Commands, c => c.Kind == DrawKind.Rect);
     }
 
+    [Theory]
+    [InlineData(ImageType.Simple)]
+    [InlineData(ImageType.Filled)]
+    public void ARoundPlainImageThatKeepsItsAspectStaysACircleInATallerRect(ImageType type)
+    {
+        var lamp = UiFactory.Image(Root, "Lamp", Theme.Coral, 36);
+        lamp.type = type;
+        lamp.fillMethod = FillMethod.Radial360;
+        lamp.fillAmount = 0.75f;
+        lamp.preserveAspect = true;
+        At(lamp.rectTransform, 100, 100, 72, 87);
+        var drawn = Draw().Commands.Single(c => c.Kind is DrawKind.Rect or DrawKind.Fan);
+
+        Assert.Equal((72f, 72f), (drawn.Width, drawn.Height));
+        var centre = drawn.Transform.Apply(new Vector2(36, 36));
+        Assert.Equal(new Vector2(136, 1080 - 143.5f), centre);
+        if (drawn.Kind == DrawKind.Fan)
+            Assert.All(drawn.FanPoints!.Skip(1), p => Assert.Equal(36f, Vector2.Distance(p, new Vector2(36, 36)), 2));
+        else
+            Assert.Equal(36f, drawn.Radius);
+    }
+
     [Fact]
     public void ScrollViewsClipTheirContent()
     {

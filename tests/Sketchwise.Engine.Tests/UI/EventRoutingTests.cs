@@ -1,4 +1,6 @@
 using Sketchwise.Engine.EventSystems;
+using Sketchwise.Engine.Hosting;
+using Sketchwise.Engine.Rendering;
 using Sketchwise.Engine.UI;
 
 namespace Sketchwise.Engine.Tests.UI;
@@ -181,6 +183,53 @@ public class EventRoutingTests : UiTest
         Host.Pointer.MoveTo(new Vector2(1500, 900));
         Host.Step();
         Assert.Equal(["Parent.Enter", "Child.Enter", "Child.Exit", "Parent.Exit"], PointerLog.Events);
+    }
+
+    [Fact]
+    public void ACameraWithAPartOfTheScreenShowsAndHitsItsZoomedCanvasOnlyThere()
+    {
+        var camera = UiFactory.Camera("Cam", 2.5f);
+        // A 600 × 400 window with its lower-left corner at (300, 200).
+        camera.rect = new Rect(300f / 1920, 200f / 1080, 600f / 1920, 400f / 1080);
+        var canvas = UiFactory.CameraCanvas("Zoomed", camera);
+        var paper = UiFactory.Image(canvas.rectTransform, "Paper", Color.white);
+        paper.rectTransform.anchorMin = Vector2.zero;
+        paper.rectTransform.anchorMax = Vector2.one;
+        paper.gameObject.AddComponent<PointerLog>();
+        Host.Step();
+
+        // The canvas is laid out at the window's size and, at size 2.5, drawn twice as large around its centre.
+        Near(new Vector2(600, 400), paper.rectTransform.rect.size);
+        Near(new Vector2(600, 400), HeadlessHost.ScreenPointOf(paper.gameObject));
+        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(paper.rectTransform, new Vector2(700, 500), camera, out var local));
+        Near(new Vector2(50, 50), local);
+        Near(new Vector2(700, 500), camera.WorldToScreenPoint(camera.ScreenToWorldPoint(new Vector3(700, 500, 0))));
+
+        var list = new DrawList();
+        UiSystem.Draw(list);
+        var kinds = list.Commands.Select(c => c.Kind).ToList();
+        int push = kinds.IndexOf(DrawKind.PushClip), pop = kinds.IndexOf(DrawKind.PopClip);
+        Assert.True(push >= 0 && pop > push, "the camera's picture is clipped");
+        var clip = list[push].Clip;
+        Near(new Vector2(300, 1080 - 600), clip.position);
+        Near(new Vector2(600, 400), clip.size);
+        Assert.Contains(kinds.Skip(push).Take(pop - push), k => k == DrawKind.Rect);
+
+        // The zoomed paper reaches past the window, but only its part inside the window takes the pointer.
+        foreach (var point in new[] { new Vector2(880, 580), new Vector2(920, 580) })
+        {
+            Host.Pointer.Down(point);
+            Host.Step();
+            Host.Pointer.Up(point);
+            Host.Step();
+        }
+        Assert.Equal(["Paper.Down", "Paper.Up", "Paper.Click"], PointerLog.Events.Where(e => !e.Contains("Enter") && !e.Contains("Exit")));
+    }
+
+    private static void Near(Vector2 expected, Vector2 actual)
+    {
+        Assert.Equal(expected.x, actual.x, 3);
+        Assert.Equal(expected.y, actual.y, 3);
     }
 
     [Fact]

@@ -55,14 +55,16 @@ public sealed class NetSession : IDisposable
 
     public List<NetworkManager> Clients { get; } = new();
 
-    public NetworkManager AddClient()
+    /// <param name="wrap">Puts a transport of the test's own around the client's (to make it misbehave).</param>
+    public NetworkManager AddClient(Func<ClientTransport, ClientTransport>? wrap = null)
     {
         var client = NewManager($"Client{Clients.Count + 1}");
         client.SceneManager.ReuseLoadedStartScenes = false;
         Clients.Add(client);
-        client.ClientManager.StartConnection(_loopback
+        ClientTransport transport = _loopback
             ? new LiteNetClientTransport("127.0.0.1", Server.ServerManager.Transport!.Port)
-            : _memory!.CreateClient());
+            : _memory!.CreateClient();
+        client.ClientManager.StartConnection(wrap == null ? transport : wrap(transport));
         return client;
     }
 

@@ -1,5 +1,6 @@
 using Sketchwise.Drawing;
 using Sketchwise.Engine;
+using Sketchwise.Engine.Hosting;
 using Sketchwise.Engine.UI;
 
 namespace Sketchwise.Tests.Drawing;
@@ -56,6 +57,32 @@ public class CameraToolsTests : CanvasSceneFixture
         Assert.True(Camera.transform.position.x > 0.5f);
         Assert.True(Camera.transform.position.y > 0.5f);
         Assert.True(Camera.transform.position.y <= 1f + 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(200f, 0f)]
+    [InlineData(-150f, 120f)]
+    public void Within_its_window_the_paper_follows_the_pointer(float dx, float dy)
+    {
+        LoadDemo();
+        CameraZoom.CurrentOrthographicSize = 2.5f;
+        Host.Step(120);
+        Click("DrawingContext/Tools/Hand");
+        var paper = HeadlessHost.ScreenPointOf(Canvas.gameObject);
+        var from = Screen(500, 400);
+        Host.Pointer.Down(from);
+        Host.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            Host.Pointer.MoveTo(from + new Vector2(dx, dy) * (i / 10f));
+            Host.Step();
+        }
+        Host.Step(90); // the camera eases after the pointer
+        var moved = HeadlessHost.ScreenPointOf(Canvas.gameObject) - paper;
+        Assert.Equal(dx, moved.x, 1);
+        Assert.Equal(dy, moved.y, 1);
+        Host.Pointer.Up();
+        Host.Step();
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Sketchwise.Engine;
 using Sketchwise.Engine.Hosting;
+using Sketchwise.Engine.Rendering;
 using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Engine.UI;
 using Sketchwise.Scenes;
@@ -37,6 +38,34 @@ public sealed class DemoSceneTests : IDisposable
 
         Wheel(HeadlessHost.ScreenPointOf(_host.Get("DrawingCanvas/Paper")));
         Assert.True(camera.orthographicSize < 4.5f, $"size {camera.orthographicSize}");
+    }
+
+    [Fact]
+    public void Round_widgets_draw_as_circles_and_the_zoomed_paper_stays_in_its_frame()
+    {
+        var camera = LoadGallery();
+        Wheel(HeadlessHost.ScreenPointOf(_host.Get("DrawingCanvas/Paper")));
+        Wheel(HeadlessHost.ScreenPointOf(_host.Get("DrawingCanvas/Paper")));
+        Assert.True(camera.orthographicSize < 3.5f, $"size {camera.orthographicSize}");
+        var list = new DrawList();
+        UiSystem.Draw(list);
+
+        foreach (var path in new[] { "Canvas/Controls/Column/PressRow/Lamp", "Canvas/Controls/Column/Progress/Timer" })
+        {
+            var at = HeadlessHost.ScreenPointOf(_host.Get(path));
+            var drawn = list.Commands.Where(c => c.Kind is DrawKind.Rect or DrawKind.Fan)
+                .MinBy(c => Vector2.Distance(c.Transform.Apply(new Vector2(c.Width / 2, c.Height / 2)), new Vector2(at.x, 1080 - at.y)))!;
+            Assert.True(drawn.Width == drawn.Height, $"{path} is drawn {drawn.Width} × {drawn.Height}");
+        }
+
+        // The paper is drawn larger than its frame, inside a clip that is the frame.
+        var paper = HeadlessHost.ScreenPointOf(_host.Get("DrawingCanvas/Paper"));
+        int push = list.Commands.ToList().FindIndex(c => c.Kind == DrawKind.PushClip && c.Clip.Contains(new Vector2(paper.x, 1080 - paper.y)));
+        Assert.True(push >= 0, "no clip around the paper");
+        var frame = list[push].Clip;
+        Assert.Equal((640f, 640f), (MathF.Round(frame.width), MathF.Round(frame.height)));
+        var sheet = list.Commands.Skip(push).First(c => c.Kind == DrawKind.Rect);
+        Assert.True(sheet.Transform.ApplyVector(new Vector2(sheet.Width, 0)).x > 700f, "the paper should be zoomed past its frame");
     }
 
     [Fact]

@@ -1,0 +1,78 @@
+using System.Globalization;
+using Sketchwise.Engine;
+using Sketchwise.Engine.UI;
+using Sketchwise.Net;
+
+namespace Sketchwise.Lobby;
+
+/// <summary>
+/// The connection strip under the lobby: the server's address and port (from the settings, editable), a
+/// connect button and the connection state.
+/// </summary>
+public class LobbyConnectionView : MonoBehaviour
+{
+    public NetworkConnectionPanel? _panel;
+    public InputField? _addressField;
+    public InputField? _portField;
+    public Button? _connectButton;
+    public TextLabel? _stateText;
+
+    private LocalConnectionState _shownState = (LocalConnectionState)(-1);
+    private bool _shownRefused;
+
+    protected override void Start()
+    {
+        _panel ??= FindObjectOfType<NetworkConnectionPanel>();
+        if (_panel != null)
+        {
+            _addressField?.SetTextWithoutNotify(_panel.Address);
+            _portField?.SetTextWithoutNotify(_panel.Port.ToString(CultureInfo.InvariantCulture));
+        }
+        _connectButton?.onClick.AddListener(OnClick_Connect);
+        Refresh(true);
+    }
+
+    protected override void Update() => Refresh(false);
+
+    public void OnClick_Connect()
+    {
+        if (_panel == null)
+            return;
+        var address = (_addressField?.text ?? string.Empty).Trim();
+        var portText = (_portField?.text ?? string.Empty).Trim();
+        if (address.Length == 0 || !int.TryParse(portText, NumberStyles.None, CultureInfo.InvariantCulture, out var port) || port is < 1 or > 65535)
+        {
+            LobbyCanvases.Of(gameObject.scene)?.ShowInfo("Give the server's address and a port from 1 to 65535.", MessagesCanvas.BRIGHT_ORANGE);
+            return;
+        }
+        _panel.StopClient();
+        _panel.Address = address;
+        _panel.Port = port;
+        _panel.StartClient();
+        Refresh(true);
+    }
+
+    private void Refresh(bool force)
+    {
+        if (_panel?.Manager is not { } manager || _stateText == null)
+            return;
+        var client = manager.ClientManager;
+        var refused = client.State == LocalConnectionState.Stopped && !client.StoppedLocally;
+        if (!force && client.State == _shownState && refused == _shownRefused)
+            return;
+        _shownState = client.State;
+        _shownRefused = refused;
+        var where = $"{_panel.Address}:{_panel.Port.ToString(CultureInfo.InvariantCulture)}";
+        (_stateText.text, _stateText.color) = client.State switch
+        {
+            LocalConnectionState.Started => ($"Connected to {where}", Theme.Darker(Theme.Mint, 0.3f)),
+            LocalConnectionState.Starting => ($"Connecting to {where}…", Theme.Blue),
+            _ when refused && manager.IsServer => ("Hosting", Theme.Blue),
+            _ when refused => ($"No server at {where}. Trying again…", Theme.Coral),
+            _ => ("Not connected", Theme.Ink),
+        };
+        var label = _connectButton?.GetComponentInChildren<TextLabel>();
+        if (label != null)
+            label.text = client.State == LocalConnectionState.Stopped ? "Connect" : "Reconnect";
+    }
+}

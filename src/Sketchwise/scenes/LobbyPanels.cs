@@ -1,0 +1,357 @@
+using Sketchwise.Engine;
+using Sketchwise.Engine.UI;
+using Sketchwise.Lobby;
+
+namespace Sketchwise.Scenes;
+
+/// <summary>
+/// The lobby's panels and global canvases, built into the scene that hosts the lobby: the view that the lobby
+/// hides while a room's game runs (sign-in card, room list, create form, current room, password box), the
+/// top bar ("Signed in as", "Currently in" with its leave button) and the message areas.
+/// </summary>
+public static class LobbyPanels
+{
+    public const int LobbySortingOrder = 10;
+    public const int GlobalSortingOrder = 900;
+
+    /// <summary>Builds the panels; <paramref name="viewParent"/> holds the lobby view (a root object when null).</summary>
+    public static LobbyCanvases Build(Transform? viewParent = null)
+    {
+        var holder = new GameObject("LobbyCanvases").AddComponent<LobbyCanvases>();
+        BuildGlobals();
+
+        // The lobby view is what the lobby switches off while a room's game runs: its own canvas, or a
+        // panel under the canvas of the scene that hosts it.
+        RectTransform root = viewParent == null
+            ? UiFactory.Canvas("LobbyView", LobbySortingOrder).rectTransform
+            : UiFactory.Rect(viewParent, "LobbyView", Vector2.zero, Vector2.one);
+        holder._lobbyCamera = root.gameObject;
+
+        holder._signInCanvas = BuildSignIn(root);
+        holder._joinCreateRoomCanvas = BuildRooms(root);
+        return holder;
+    }
+
+    // ---- global canvases ----
+
+    private static CanvasesManager BuildGlobals()
+    {
+        var manager = new GameObject("CanvasesManager").AddComponent<CanvasesManager>();
+        // On an object of its own: a second lobby scene's manager destroys itself, not its scene's canvases.
+        new GameObject("GlobalManager").AddComponent<GlobalManager>()._canvasesManager = manager;
+
+        var messages = UiFactory.Canvas("MessagesCanvas", GlobalSortingOrder + 10);
+        var messagesCanvas = messages.gameObject.AddComponent<MessagesCanvas>();
+        manager.MessagesCanvas = messagesCanvas;
+
+        // The connection status covers the lobby above the connection strip until the player may act.
+        var full = UiFactory.Rect(messages.transform, "FullMessages", Vector2.zero, Vector2.one);
+        full.offsetMin = new Vector2(0, 176);
+        var fullBack = UiFactory.Image(full, "Background", new Color(43 / 255f, 45 / 255f, 66 / 255f, 0.82f));
+        var fullText = UiFactory.Label(full, "Text", LobbyTexts.WaitingForConnection, Theme.TitleText, TextAnchor.MiddleCenter, Color.white);
+        messagesCanvas.FullMessages = AddArea(full, fullBack, fullText);
+
+        var info = UiFactory.Rect(messages.transform, "InfoMessages", new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(1100, 84));
+        var infoBack = UiFactory.Panel(info, "Background", Theme.Ink);
+        infoBack.cornerRadius = 42;
+        var infoText = UiFactory.Label(info, "Text", "", Theme.BodyText, TextAnchor.MiddleCenter, Color.white);
+        infoText.rectTransform.offsetMin = new Vector2(32, 0);
+        infoText.rectTransform.offsetMax = new Vector2(-32, 0);
+        messagesCanvas.InfoMessages = AddArea(info, infoBack, infoText);
+
+        var bar = UiFactory.Canvas("TopBarCanvas", GlobalSortingOrder);
+        var signedIn = UiFactory.Rect(bar.transform, "UserActionsCanvas", new Vector2(0, 1), new Vector2(32, -24), new Vector2(560, 80));
+        Pill(signedIn, Theme.Mint);
+        var signedInText = UiFactory.Label(signedIn, "Text", "", Theme.BodyText, TextAnchor.MiddleLeft, Theme.TextOn(Theme.Mint));
+        signedInText.rectTransform.offsetMin = new Vector2(32, 0);
+        signedInText.enableWordWrapping = false;
+        var userActions = signedIn.gameObject.AddComponent<UserActionsCanvas>();
+        userActions._signedInText = signedInText;
+        manager.UserActionsCanvas = userActions;
+
+        var inRoom = UiFactory.Rect(bar.transform, "RoomActionsCanvas", new Vector2(1, 1), new Vector2(-32, -24), new Vector2(760, 80));
+        Pill(inRoom, Theme.Paper);
+        var inRoomText = UiFactory.Label(inRoom, "Text", "", Theme.BodyText, TextAnchor.MiddleLeft);
+        inRoomText.rectTransform.offsetMin = new Vector2(32, 0);
+        inRoomText.rectTransform.offsetMax = new Vector2(-220, 0);
+        inRoomText.enableWordWrapping = false;
+        var leave = UiFactory.Button(inRoom, "LeaveBtn", "Leave", Theme.Coral, Theme.SmallText + 4);
+        Anchor(leave.rectTransform, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(180, 60));
+        var roomActions = inRoom.gameObject.AddComponent<RoomActionsCanvas>();
+        roomActions._currentRoomText = inRoomText;
+        leave.onClick.AddListener(roomActions.OnClick_Leave);
+        manager.RoomActionCanvas = roomActions;
+        return manager;
+    }
+
+    private static MessageMenu AddArea(RectTransform area, Image background, TextLabel text)
+    {
+        background.raycastTarget = true;
+        var menu = area.gameObject.AddComponent<MessageMenu>();
+        menu._backgroundImage = background;
+        menu._text = text;
+        return menu;
+    }
+
+    // ---- sign-in ----
+
+    private static SignInCanvas BuildSignIn(RectTransform root)
+    {
+        var canvas = UiFactory.Rect(root, "SignInCanvas", Vector2.zero, Vector2.one).gameObject.AddComponent<SignInCanvas>();
+        var card = Card(canvas.transform, "SignInMenu", new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(760, 420));
+        Title(card, "Title", "What should we call you?", -36);
+        var hint = UiFactory.Label(card, "Hint", "3 to 15 letters", Theme.SmallText, TextAnchor.MiddleCenter, Theme.Blue);
+        Anchor(hint.rectTransform, new Vector2(0.5f, 1), new Vector2(0, -118), new Vector2(660, 40));
+        var field = UiFactory.InputField(card, "UsernameField", "Your name");
+        field.characterLimit = 15;
+        Anchor(field.rectTransform, new Vector2(0.5f, 1), new Vector2(0, -176), new Vector2(620, Theme.ButtonHeight));
+        var button = UiFactory.Button(card, "SignInBtn", "Sign in", Theme.Yellow);
+        Anchor(button.rectTransform, new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(360, Theme.ButtonHeight));
+        var menu = card.gameObject.AddComponent<SignInMenu>();
+        menu._usernameText = field;
+        menu._signInButton = button;
+        canvas._signInMenu = menu;
+
+        var account = Card(canvas.transform, "AccountPopup", new Vector2(0.5f, 0.5f), new Vector2(0, -230), new Vector2(760, 120), Theme.Ground);
+        account.GetComponent<Image>()!.outlineWidth = 3;
+        account.GetComponent<Image>()!.outlineColor = Theme.Disabled;
+        var header = UiFactory.Label(account, "Header", "Account", Theme.SmallText, TextAnchor.MiddleLeft, Theme.Blue);
+        Anchor(header.rectTransform, new Vector2(0, 1), new Vector2(32, -12), new Vector2(400, 40));
+        var status = UiFactory.Label(account, "Text", UIAuthPopup.NotSignedIn, Theme.BodyText, TextAnchor.MiddleLeft);
+        Anchor(status.rectTransform, new Vector2(0, 0), new Vector2(32, 14), new Vector2(700, 56));
+        var popup = account.gameObject.AddComponent<UIAuthPopup>();
+        popup._text = status;
+        canvas.uiAuthPopup = popup;
+        return canvas;
+    }
+
+    // ---- rooms ----
+
+    private static JoinCreateRoomCanvas BuildRooms(RectTransform root)
+    {
+        var canvas = UiFactory.Rect(root, "JoinCreateRoomCanvas", Vector2.zero, Vector2.one).gameObject.AddComponent<JoinCreateRoomCanvas>();
+        UiFactory.Group(canvas.gameObject, false);
+        var create = BuildCreateForm(canvas.transform);
+        canvas._joinRoomMenu = BuildRoomList(canvas.transform, create);
+        canvas._createRoomMenu = create;
+        canvas._currentRoomMenu = BuildCurrentRoom(canvas.transform);
+        canvas._joinRoomMenu._passwordCanvas = BuildPasswordBox(canvas.transform, canvas._joinRoomMenu);
+        return canvas;
+    }
+
+    private static JoinRoomMenu BuildRoomList(Transform parent, CreateRoomMenu create)
+    {
+        var card = Card(parent, "JoinRoomMenu", new Vector2(0, 0.5f), new Vector2(120, 40), new Vector2(880, 720));
+        Title(card, "Title", "Rooms", -28, TextAnchor.MiddleLeft);
+        var open = UiFactory.Button(card, "CreateRoomBtn", "New room", Theme.Mint, Theme.BodyText);
+        Anchor(open.rectTransform, new Vector2(1, 1), new Vector2(-32, -24), new Vector2(260, Theme.ButtonHeight));
+        open.onClick.AddListener(create.Show);
+        var scroll = UiFactory.ScrollView(card, "RoomsScroll");
+        scroll.GetComponent<Image>()!.color = Theme.Ground;
+        Stretch((RectTransform)scroll.transform, new Vector2(32, 32), new Vector2(-32, -128));
+        var hint = UiFactory.Label(scroll.transform, "EmptyHint", "No rooms yet. Make the first one!", Theme.BodyText, TextAnchor.MiddleCenter, Theme.Disabled);
+        hint.raycastTarget = false;
+        var menu = card.gameObject.AddComponent<JoinRoomMenu>();
+        menu._roomsContent = scroll.content;
+        menu._roomEntryPrefab = RoomRowTemplate();
+        menu._emptyHint = hint.gameObject;
+        return menu;
+    }
+
+    private static GameObject RoomRowTemplate()
+    {
+        var template = GameObject.CreateTemplate("RoomEntry", typeof(RectTransform));
+        var rt = (RectTransform)template.transform;
+        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
+        var size = template.AddComponent<LayoutElement>();
+        size.minHeight = size.preferredHeight = 96;
+        var image = template.AddComponent<Image>();
+        image.color = Theme.Paper;
+        image.cornerRadius = Theme.Radius;
+        image.shadowColor = Theme.Shadow;
+        image.shadowOffset = new Vector2(0, -4);
+        var button = template.AddComponent<Button>();
+        button.targetGraphic = image;
+        var name = UiFactory.Label(rt, "RoomName", "", Theme.BodyText, TextAnchor.MiddleLeft);
+        name.rectTransform.offsetMin = new Vector2(32, 0);
+        name.rectTransform.offsetMax = new Vector2(-330, 0);
+        name.enableWordWrapping = false;
+        var lockPill = UiFactory.Image(rt, "Passworded", Theme.Yellow, 20);
+        Anchor(lockPill.rectTransform, new Vector2(1, 0.5f), new Vector2(-160, 0), new Vector2(150, 44));
+        lockPill.raycastTarget = false;
+        UiFactory.Label(lockPill.rectTransform, "Text", "password", Theme.SmallText - 4, TextAnchor.MiddleCenter, Theme.Ink);
+        var count = UiFactory.Label(rt, "PlayerCount", "", Theme.BodyText, TextAnchor.MiddleRight, Theme.Blue);
+        Anchor(count.rectTransform, new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(120, 60));
+        var entry = template.AddComponent<RoomEntry>();
+        entry._roomNameText = name;
+        entry._playerCountText = count;
+        entry._passwordedImage = lockPill;
+        entry._button = button;
+        return template;
+    }
+
+    private static CreateRoomMenu BuildCreateForm(Transform parent)
+    {
+        var card = Card(parent, "CreateRoomMenu", new Vector2(1, 0.5f), new Vector2(-120, 40), new Vector2(760, 720));
+        Title(card, "Title", "New room", -28);
+        var column = UiFactory.Column(card, "Fields", 20);
+        Stretch((RectTransform)column.transform, new Vector2(48, 140), new Vector2(-48, -120));
+        var name = UiFactory.InputField(column.transform, "RoomNameField", "Room name");
+        name.characterLimit = 25;
+        var password = UiFactory.InputField(column.transform, "PasswordField", "Password (optional)", ContentType.Password);
+        password.characterLimit = 32;
+        var lockToggle = UiFactory.Toggle(column.transform, "LockOnStartToggle", "Lock the room when the game starts");
+        lockToggle.GetComponentInChildren<TextLabel>()!.fontSize = Theme.SmallText + 2;
+        var countRow = UiFactory.Row(column.transform, "PlayersRow", 24);
+        countRow.childForceExpandWidth = false;
+        UiFactory.Size(countRow, -1, Theme.ButtonHeight);
+        var countLabel = UiFactory.Label(countRow.transform, "PlayersLabel", "Players", Theme.BodyText, TextAnchor.MiddleLeft);
+        UiFactory.Size(countLabel, 200, Theme.ButtonHeight);
+        var count = UiFactory.Dropdown(countRow.transform, "PlayerCountDropdown", []);
+        UiFactory.Size(count, 200, Theme.ButtonHeight);
+        var buttons = UiFactory.Row(card, "Buttons", 24);
+        Stretch((RectTransform)buttons.transform, new Vector2(48, 40), new Vector2(-48, 40 + Theme.ButtonHeight - 720));
+        var cancel = UiFactory.Button(buttons.transform, "CancelBtn", "Cancel", Theme.Paper);
+        var createButton = UiFactory.Button(buttons.transform, "CreateBtn", "Create", Theme.Mint);
+        var menu = card.gameObject.AddComponent<CreateRoomMenu>();
+        menu._createRoomButton = createButton;
+        menu._nameText = name;
+        menu._passwordText = password;
+        menu._lockOnStart = lockToggle;
+        menu._playerCount = count;
+        createButton.onClick.AddListener(menu.OnClick_CreateRoom);
+        cancel.onClick.AddListener(menu.Hide);
+        return menu;
+    }
+
+    private static CurrentRoomMenu BuildCurrentRoom(Transform parent)
+    {
+        var card = Card(parent, "CurrentRoomMenu", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(1100, 720));
+        var title = Title(card, "RoomName", "", -28);
+        var scroll = UiFactory.ScrollView(card, "MembersScroll", 12);
+        scroll.GetComponent<Image>()!.color = Theme.Ground;
+        Stretch((RectTransform)scroll.transform, new Vector2(40, 140), new Vector2(-40, -124));
+        var buttons = UiFactory.Row(card, "Buttons", 32);
+        Stretch((RectTransform)buttons.transform, new Vector2(40, 40), new Vector2(-40, 40 + Theme.ButtonHeight - 720));
+        var leave = UiFactory.Button(buttons.transform, "LeaveBtn", "Leave room", Theme.Coral);
+        var start = UiFactory.Button(buttons.transform, "StartBtn", "Start game", Theme.Mint);
+        var menu = card.gameObject.AddComponent<CurrentRoomMenu>();
+        menu._startButton = start;
+        menu._membersContent = scroll.content;
+        menu._memberEntryPrefab = MemberRowTemplate();
+        menu._roomNameText = title;
+        start.onClick.AddListener(menu.OnClick_StartGame);
+        leave.onClick.AddListener(menu.OnClick_Leave);
+        return menu;
+    }
+
+    private static GameObject MemberRowTemplate()
+    {
+        var template = GameObject.CreateTemplate("MemberEntry", typeof(RectTransform));
+        var rt = (RectTransform)template.transform;
+        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
+        var size = template.AddComponent<LayoutElement>();
+        size.minHeight = size.preferredHeight = 96;
+        var image = template.AddComponent<Image>();
+        image.color = Theme.Paper;
+        image.cornerRadius = Theme.Radius;
+        image.shadowColor = Theme.Shadow;
+        image.shadowOffset = new Vector2(0, -4);
+        var name = UiFactory.Label(rt, "Name", "", Theme.BodyText, TextAnchor.MiddleLeft);
+        name.rectTransform.offsetMin = new Vector2(32, 0);
+        name.rectTransform.offsetMax = new Vector2(-560, 0);
+        name.enableWordWrapping = false;
+        var started = UiFactory.Image(rt, "StartedIcon", Theme.Blue, 20);
+        Anchor(started.rectTransform, new Vector2(1, 0.5f), new Vector2(-400, 0), new Vector2(140, 44));
+        UiFactory.Label(started.rectTransform, "Text", "playing", Theme.SmallText - 4, TextAnchor.MiddleCenter, Color.white);
+        var readyIcon = UiFactory.Image(rt, "ReadyIcon", Theme.Mint, 20);
+        Anchor(readyIcon.rectTransform, new Vector2(1, 0.5f), new Vector2(-212, 0), new Vector2(170, 52));
+        UiFactory.Label(readyIcon.rectTransform, "Text", "Ready", Theme.SmallText, TextAnchor.MiddleCenter, Theme.Ink);
+        var readyButton = UiFactory.Button(rt, "ReadyBtn", "Ready", Theme.Paper, Theme.SmallText + 2);
+        var readyImage = (Image)readyButton.targetGraphic!;
+        readyImage.outlineWidth = 4;
+        readyImage.outlineColor = Theme.Mint;
+        readyImage.shadowColor = Theme.Darker(Theme.Mint, 0.1f);
+        Anchor(readyButton.rectTransform, new Vector2(1, 0.5f), new Vector2(-212, 0), new Vector2(170, 64));
+        var kick = UiFactory.Button(rt, "KickBtn", "Kick", Theme.Coral, Theme.SmallText + 2);
+        Anchor(kick.rectTransform, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(160, 64));
+        var entry = template.AddComponent<ReadyMemberEntry>();
+        entry._name = name;
+        entry._startedIcon = started.gameObject;
+        entry._kickButton = kick.gameObject;
+        entry._readyIcon = readyIcon.gameObject;
+        entry._readyButtonImage = readyImage;
+        entry._readyColor = Theme.Mint;
+        entry._unreadyColor = Theme.Paper;
+        return template;
+    }
+
+    private static CanvasGroup BuildPasswordBox(Transform parent, JoinRoomMenu list)
+    {
+        var shade = UiFactory.Image(parent, "PasswordCanvas", new Color(43 / 255f, 45 / 255f, 66 / 255f, 0.55f));
+        shade.raycastTarget = true;
+        var group = UiFactory.Group(shade.gameObject, false);
+        var card = Card(shade.transform, "PasswordBox", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(720, 400));
+        Title(card, "Title", "This room has a password", -32);
+        var field = UiFactory.InputField(card, "PasswordField", "Password", ContentType.Password);
+        field.characterLimit = 32;
+        Anchor(field.rectTransform, new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(600, Theme.ButtonHeight));
+        var buttons = UiFactory.Row(card, "Buttons", 24);
+        Stretch((RectTransform)buttons.transform, new Vector2(60, 40), new Vector2(-60, 40 + Theme.ButtonHeight - 400));
+        var cancel = UiFactory.Button(buttons.transform, "CancelBtn", "Cancel", Theme.Paper);
+        var join = UiFactory.Button(buttons.transform, "JoinBtn", "Join", Theme.Mint);
+        list._passwordText = field;
+        join.onClick.AddListener(list.OnClick_JoinPassword);
+        cancel.onClick.AddListener(list.OnClick_CancelPassword);
+        return group;
+    }
+
+    // ---- helpers ----
+
+    private static RectTransform Card(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
+    {
+        var rt = UiFactory.Rect(parent, name, anchor, position, size);
+        var image = rt.gameObject.AddComponent<Image>();
+        image.color = color ?? Theme.Paper;
+        image.cornerRadius = 28;
+        image.shadowColor = Theme.Shadow;
+        image.shadowOffset = new Vector2(0, -8);
+        return rt;
+    }
+
+    private static TextLabel Title(RectTransform card, string name, string text, float top, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = UiFactory.Label(card, name, text, Theme.TitleText - 8, alignment);
+        label.rectTransform.anchorMin = new Vector2(0, 1);
+        label.rectTransform.anchorMax = new Vector2(1, 1);
+        label.rectTransform.pivot = new Vector2(0.5f, 1);
+        label.rectTransform.sizeDelta = new Vector2(-80, 72);
+        label.rectTransform.anchoredPosition = new Vector2(alignment == TextAnchor.MiddleLeft ? 0 : 0, top);
+        label.enableWordWrapping = false;
+        return label;
+    }
+
+    private static void Pill(RectTransform rt, Color color)
+    {
+        var image = rt.gameObject.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = 40;
+        image.shadowColor = Theme.Shadow;
+        image.shadowOffset = new Vector2(0, -4);
+    }
+
+    private static void Anchor(RectTransform rt, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        rt.anchorMin = rt.anchorMax = rt.pivot = anchor;
+        rt.anchoredPosition = position;
+        rt.sizeDelta = size;
+    }
+
+    private static void Stretch(RectTransform rt, Vector2 offsetMin, Vector2 offsetMax)
+    {
+        rt.anchorMin = Vector2.zero;
+        rt.anchorMax = Vector2.one;
+        rt.offsetMin = offsetMin;
+        rt.offsetMax = offsetMax;
+    }
+}

@@ -39,11 +39,19 @@ public sealed class MenuButtonsTests : MenuTest
         Assert.True(Only<LevelLoader>().gameObject.activeSelf, "the loading screen shows");
         Assert.Equal(1f, Time.timeScale);
         WaitForScene(scene.ToString());
-        if (!standIn)
-            return;
-        Host.Step();
-        Click("StandIn/GoToMenuBtn");
+        Host.Step(2);
+        if (standIn)
+            Click("StandIn/GoToMenuBtn");
+        else
+        {
+            // A mode's way back from its pause view (which Esc opens once a round is in play).
+            var pause = Only<UIPauseView>();
+            pause.SetVisible(true);
+            PauseService.PauseGame();
+            ClickOn(pause.GetComponentInChildren<UIGoToMenuBtn>()!.gameObject);
+        }
         WaitForScene(MenuSceneBuilder.Name);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

@@ -29,6 +29,8 @@ public sealed class JustDrawProjectElement : MonoBehaviour, IProjectElement
         DateTime.text = dateTime;
         Name.text = name;
         Preview.sprite = preview == null ? null : ProjectPreview.SpriteOf(preview);
+        // Without a picture the preview is a blank sheet filling its frame.
+        Preview.preserveAspect = preview != null;
         if (noPicture != null)
             noPicture.SetActive(preview == null);
     }

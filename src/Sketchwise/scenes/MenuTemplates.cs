@@ -94,6 +94,7 @@ public static class MenuTemplates
         var (root, preview, texts) = Card("NewEmptyProjectElement", typeof(NewEmptyProjectElement));
         root.GetComponent<UILoadJustDrawModeBtn>()!.isCreateNew = true;
         preview.color = Theme.Paper;
+        preview.preserveAspect = false;
         var plus = UiFactory.Image(preview.rectTransform, "Plus", Theme.Yellow, 0);
         plus.sprite = MenuArt.Plus;
         plus.raycastTarget = false;

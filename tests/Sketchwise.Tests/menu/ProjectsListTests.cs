@@ -192,4 +192,22 @@ public sealed class ProjectsListTests : MenuTest
         Assert.False(panel.ProjectTypesView.IsVisible);
         Assert.False(panel.ExistingsProjectsView.IsVisible);
     }
+
+    [Fact]
+    public void A_save_killed_half_way_leaves_every_project_as_last_saved()
+    {
+        var a = Store("aaaa1000AA", "A", new Color32(255, 0, 0, 255), DateTime.Now);
+        // A killed save leaves a partial temporary file beside the real one.
+        var file = Path.Combine(Engine.DataPath, "ProjectData.json");
+        File.WriteAllBytes(file + ".tmp", File.ReadAllBytes(file)[..40]);
+        LoadMenu();
+        OpenSavedList();
+        Assert.Equal(["A"], SavedElements().Select(e => e.Name.text));
+
+        Store("bbbb2000BB", "B", new Color32(0, 255, 0, 255), DateTime.Now);
+        var stored = new ProjectData.DataController().GetProjectsMetas(false)!;
+        Assert.Equal(["B", "A"], stored.Select(p => p.Name));
+        Assert.Equal(a.DrawedTexture, stored[1].DrawedTexture);
+        Assert.Empty(Engine.Errors);
+    }
 }

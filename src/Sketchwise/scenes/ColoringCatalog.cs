@@ -15,6 +15,19 @@ public static class ColoringCatalog
 
     public static string Folder => Path.Combine(AssetsFolder.Path, "coloring");
 
+    /// <summary>The scene's list of the pictures with its installer, under <paramref name="parent"/>.</summary>
+    public static CollectableItemsFacadeService AddFacade(Transform parent)
+    {
+        var pictures = new GameObject("ColoringPictures");
+        pictures.transform.SetParent(parent, false);
+        pictures.AddComponent<ColllectableItemsFacadeInstaller>();
+        var facade = new GameObject("CollectableItemsFacadeService");
+        facade.transform.SetParent(pictures.transform, false);
+        var service = facade.AddComponent<CollectableItemsFacadeService>();
+        service.coloringCollectableItems = All();
+        return service;
+    }
+
     public static List<ColoringCollectableItem> All() =>
         Enum.GetValues<Constants.ColoringCollectableItemId>().Select(Item).ToList();
 

@@ -47,12 +47,7 @@ public static class JustDrawModeSceneBuilder
         scripts.AddComponent<ThicknessToolInstaller>();
         scripts.AddComponent<DrawingCanvasInstaller>();
         scripts.AddComponent<ProjectSaverServiceInstaller>();
-        var pictures = new GameObject("ColoringPictures");
-        pictures.transform.SetParent(scripts.transform, false);
-        pictures.AddComponent<ColllectableItemsFacadeInstaller>();
-        var facade = new GameObject("CollectableItemsFacadeService");
-        facade.transform.SetParent(pictures.transform, false);
-        facade.AddComponent<CollectableItemsFacadeService>().coloringCollectableItems = ColoringCatalog.All();
+        ColoringCatalog.AddFacade(scripts.transform);
         scripts.AddComponent<StartupProjectManager>();
         scripts.AddComponent<JustDrawMode.Analytics>();
         scripts.AddComponent<OnSceneLoadedEvent>().sceneName = Constants.SceneName.JustDrawModeScene;

@@ -53,12 +53,7 @@ public static partial class MenuSceneBuilder
         elements.newColoringProjectElement = MenuTemplates.NewColoringElement();
         elements.newEmptyProjectElement = MenuTemplates.NewEmptyElement();
         scripts.AddComponent<TrashConfirmationStuffInstaller>().projectTrashConfirmationPanel = MenuTemplates.TrashConfirmationPanel();
-        var pictures = new GameObject("ColoringPictures");
-        pictures.transform.SetParent(scripts.transform, false);
-        pictures.AddComponent<ColllectableItemsFacadeInstaller>();
-        var facade = new GameObject("CollectableItemsFacadeService");
-        facade.transform.SetParent(pictures.transform, false);
-        facade.AddComponent<CollectableItemsFacadeService>().coloringCollectableItems = ColoringCatalog.All();
+        ColoringCatalog.AddFacade(scripts.transform);
         scripts.AddComponent<MainMenu.Startup>();
         scripts.AddComponent<AnalyticsInitializerService>();
         scripts.AddComponent<OnSceneLoadedEvent>().sceneName = Constants.SceneName.MenuScene;

@@ -139,25 +139,15 @@ public static class MenuWidgets
     /// <summary>A vertical scroll view whose content lays its children out in a grid of cells, from the top.</summary>
     public static ScrollRect ScrollGrid(Transform parent, string name, Vector2 cell, Vector2 spacing)
     {
-        var rt = UiFactory.Rect(parent, name, Vector2.zero, Vector2.one);
-        var hit = rt.gameObject.AddComponent<Image>();
-        hit.color = Color.clear;
-        var viewport = UiFactory.Rect(rt, "Viewport", Vector2.zero, Vector2.one);
-        viewport.gameObject.AddComponent<RectMask2D>();
-        var back = viewport.gameObject.AddComponent<Image>();
-        back.color = Color.clear;
-        var content = UiFactory.Rect(viewport, "Content", new Vector2(0, 1), new Vector2(1, 1));
-        content.pivot = new Vector2(0.5f, 1);
+        var scroll = UiFactory.ScrollView(parent, name);
+        scroll.GetComponent<Image>()!.color = Color.clear;
+        var content = scroll.content!;
+        Sketchwise.Engine.Object.DestroyImmediate(content.GetComponent<VerticalLayoutGroup>()!);
         var grid = content.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = cell;
         grid.spacing = spacing;
         grid.childAlignment = TextAnchor.UpperCenter;
         grid.padding = new RectOffset(0, 0, 12, 24);
-        var fitter = content.gameObject.AddComponent<ContentSizeFitter>();
-        fitter.verticalFit = FitMode.PreferredSize;
-        var scroll = rt.gameObject.AddComponent<ScrollRect>();
-        scroll.viewport = viewport;
-        scroll.content = content;
         return scroll;
     }
 }

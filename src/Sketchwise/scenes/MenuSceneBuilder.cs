@@ -174,21 +174,28 @@ public static partial class MenuSceneBuilder
     private static void BuildBottomBar(RectTransform root, MonoView quit)
     {
         var bar = UiFactory.Row(root, "BottomBar", 24);
-        bar.childForceExpandWidth = true;
+        bar.childForceExpandWidth = false;
         Place((RectTransform)bar.transform, new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(3 * CardWidth + 2 * CardSpacing, Theme.ButtonHeight));
-        Button(bar.transform, "AchievementsBtn", LocalizationMap.Shared.Achievements, Theme.Yellow, MenuArt.StarIcon, Theme.SmallText + 4, wrap: true)
-            .gameObject.AddComponent<AchievementsBtn>();
-        Button(bar.transform, "LeaderboardBtn", LocalizationMap.Shared.Leaderboard, Theme.Yellow, MenuArt.Podium, Theme.SmallText + 4, wrap: true)
-            .gameObject.AddComponent<LeaderboardBtn>();
-        Button(bar.transform, "LanguageBtn", LocalizationMap.Shared.Language, Theme.Blue, MenuArt.Globe, Theme.SmallText + 4, wrap: true)
-            .gameObject.AddComponent<UIChangeLocaliztionBtn>();
-        var privacy = Button(bar.transform, "PrivacyPolicyBtn", LocalizationMap.Shared.PrivacyPolicy, Theme.Paper, MenuArt.Shield, Theme.SmallText + 4, wrap: true);
+        const float text = Theme.SmallText + 4;
+        var achievements = Button(bar.transform, "AchievementsBtn", LocalizationMap.Shared.Achievements, Theme.Yellow, MenuArt.StarIcon, text, wrap: true);
+        achievements.gameObject.AddComponent<AchievementsBtn>();
+        var leaderboard = Button(bar.transform, "LeaderboardBtn", LocalizationMap.Shared.Leaderboard, Theme.Yellow, MenuArt.Podium, text, wrap: true);
+        leaderboard.gameObject.AddComponent<LeaderboardBtn>();
+        var language = Button(bar.transform, "LanguageBtn", LocalizationMap.Shared.Language, Theme.Blue, MenuArt.Globe, text, wrap: true);
+        language.gameObject.AddComponent<UIChangeLocaliztionBtn>();
+        var privacy = Button(bar.transform, "PrivacyPolicyBtn", LocalizationMap.Shared.PrivacyPolicy, Theme.Paper, MenuArt.Shield, text, wrap: true);
         ((Image)privacy.targetGraphic!).outlineWidth = 3;
         ((Image)privacy.targetGraphic!).outlineColor = Theme.Ink with { a = 0.2f };
         privacy.transform.Find("Icon")!.GetComponent<Image>()!.color = Theme.Blue;
         privacy.gameObject.AddComponent<UIPrivacyPolicyBtn>();
-        var exit = Button(bar.transform, "QuitBtn", MenuTexts.Quit, Theme.Coral, MenuArt.Door, Theme.SmallText + 4, wrap: true);
+        var exit = Button(bar.transform, "QuitBtn", MenuTexts.Quit, Theme.Coral, MenuArt.Door, text, wrap: true);
         exit.onClick.AddListener(() => quit.SetVisible(true));
+        // The privacy page's name is the longest in every language: its button gets the most room.
+        UiFactory.Size(achievements, 316);
+        UiFactory.Size(leaderboard, 316);
+        UiFactory.Size(language, 290);
+        UiFactory.Size(privacy, 450);
+        UiFactory.Size(exit, 276);
     }
 
     private static MonoView BuildQuitDialog(RectTransform root)
@@ -232,8 +239,13 @@ public static partial class MenuSceneBuilder
         var list = ListPage(saved, chooseView, LocalizationMap.MenuScene.MyDrawings, null);
         var manager = saved.gameObject.AddComponent<JustDrawProjectsManager>();
         manager.contentParent = list.content!;
-        var empty = Text(saved, "Empty", LocalizationMap.Shared.Empty, Theme.BodyText, TextAnchor.MiddleCenter, SoftInk);
-        Place(empty.rectTransform, UiFactory.Centre, new Vector2(0, -40), new Vector2(1000, 80));
+        var empty = UiFactory.Rect(saved, "Empty", UiFactory.Centre, new Vector2(0, -30), new Vector2(1000, 260));
+        var emptyIcon = UiFactory.Image(empty, "Icon", Theme.Disabled, 0);
+        emptyIcon.sprite = MenuArt.Pictures;
+        emptyIcon.raycastTarget = false;
+        Place(emptyIcon.rectTransform, new Vector2(0.5f, 1), Vector2.zero, new Vector2(160, 160));
+        var emptyText = Text(empty, "Text", LocalizationMap.Shared.Empty, Theme.BodyText, TextAnchor.MiddleCenter, SoftInk);
+        Place(emptyText.rectTransform, new Vector2(0.5f, 0), Vector2.zero, new Vector2(1000, 80));
         manager.emptyState = empty.gameObject;
 
         var close = IconButton(area, "CloseBtn", MenuArt.Cross, Theme.Coral, 64);

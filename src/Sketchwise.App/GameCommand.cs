@@ -94,6 +94,7 @@ public static class GameCommand
             };
             // One line per scene change, for scripts and window checks that follow the player around.
             SceneManager.sceneLoaded += (loaded, _) => Console.WriteLine($"scene {loaded.name}");
+            AppShell.Install();
             SceneManager.LoadScene(scene);
             if (frameTimeTest)
                 FrameTimeProbe.AddRewrittenTexture();

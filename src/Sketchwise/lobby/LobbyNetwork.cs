@@ -418,7 +418,7 @@ public class LobbyNetwork : NetworkBehaviour
         ConnectionRooms[owner] = room;
         OnClientCreatedRoom?.Invoke(room, player);
         TargetCreateRoomSuccess(owner, room);
-        RpcUpdateRooms([room]);
+        QueueRoomUpdate(room);
     }
 
     [TargetRpc]
@@ -472,9 +472,10 @@ public class LobbyNetwork : NetworkBehaviour
         }
         room.AddMember(player);
         ConnectionRooms[owner] = room;
+        ShowEachOther(room, player, true);
         TargetJoinRoomSuccess(owner, room);
         OnClientJoinedRoom?.Invoke(room, player);
-        RpcUpdateRooms([room]);
+        QueueRoomUpdate(room);
         foreach (var member in room.MemberIds.ToList())
             if (member?.Owner is { } to)
                 TargetMemberJoined(to, player);
@@ -690,6 +691,28 @@ public class LobbyNetwork : NetworkBehaviour
 
     // ---- server: membership ----
 
+    private readonly List<RoomDetails> _changedRooms = new();
+
+    /// <summary>
+    /// A changed room reaches every observer once per network step, together with the other rooms changed in
+    /// that step: a busy lobby sends each client one update a step, not one per join.
+    /// </summary>
+    private void QueueRoomUpdate(RoomDetails room)
+    {
+        _changedRooms.Remove(room);
+        _changedRooms.Add(room);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_changedRooms.Count == 0)
+            return;
+        var rooms = _changedRooms.ToArray();
+        _changedRooms.Clear();
+        if (IsServer)
+            RpcUpdateRooms(rooms);
+    }
+
     /// <summary>Sends the room list to one connection, as a newly arrived client gets it.</summary>
     public void SendRoomsTo(NetworkConnection connection)
     {
@@ -733,6 +756,7 @@ public class LobbyNetwork : NetworkBehaviour
             TargetMemberLeft(to, member);
         }
         room.RemoveMember(member);
+        ShowEachOther(room, member, false);
         if (member.Owner is { } owner)
             ConnectionRooms.Remove(owner);
         OnClientLeftRoom?.Invoke(room, member);
@@ -748,8 +772,33 @@ public class LobbyNetwork : NetworkBehaviour
                 NetworkManager!.SceneManager.UnloadServerScenes(loaded);
         }
         if (!(room.IsStarted && room.LockOnStart))
-            RpcUpdateRooms([room]);
+            QueueRoomUpdate(room);
         return room;
+    }
+
+    /// <summary>Members of a room see each other's player objects; nobody else does.</summary>
+    private void ShowEachOther(RoomDetails room, NetworkObject member, bool show)
+    {
+        var server = NetworkManager!.ServerManager;
+        foreach (var other in room.MemberIds)
+        {
+            if (other == null || other == member)
+                continue;
+            if (show)
+            {
+                if (other.Owner != null)
+                    server.Show(member, other.Owner);
+                if (member.Owner != null)
+                    server.Show(other, member.Owner);
+            }
+            else
+            {
+                if (other.Owner != null)
+                    server.Hide(member, other.Owner);
+                if (member.Owner != null)
+                    server.Hide(other, member.Owner);
+            }
+        }
     }
 
     // ---- server: starting a room ----
@@ -801,7 +850,7 @@ public class LobbyNetwork : NetworkBehaviour
         OnServerLoadedScenes?.Invoke(room, args);
         var connections = room.MemberIds.Select(m => m?.Owner).OfType<NetworkConnection>().Where(c => c.IsActive).ToArray();
         NetworkManager!.SceneManager.LoadConnectionScenes(connections, new SceneLoadData(room.Scenes) { Options = { AllowStacking = true } });
-        RpcUpdateRooms([room]);
+        QueueRoomUpdate(room);
     }
 
     /// <summary>Hands the room to the game objects of its freshly loaded instance before any member arrives.</summary>
@@ -897,6 +946,7 @@ public class LobbyNetwork : NetworkBehaviour
         CreatedRooms.Clear();
         ConnectionRooms.Clear();
         _loadingRooms.Clear();
+        _changedRooms.Clear();
         _budgets.Clear();
         OnServerReset();
         ClientReset();

@@ -40,6 +40,7 @@ public static class FoundationDemoScene
         menu.NegativeBtn = UiFactory.Button(rect, "NegativeToastBtn", "Negative toast", Theme.Coral);
         menu.NeutralBtn = UiFactory.Button(rect, "NeutralToastBtn", "Neutral toast", Theme.Paper);
         menu.PauseBtn = UiFactory.Button(rect, "PauseBtn", "Pause", Theme.Yellow);
+        menu.PauseBtn.gameObject.AddComponent<EscapeKeyButton>();
         menu.LoadMenuBtn = UiFactory.Button(rect, "LoadMenuBtn", "Load the menu", Theme.Blue);
         menu.AchievementsBtn = UiFactory.Button(rect, "AchievementsBtn", "Achievements", Theme.Yellow);
         menu.LeaderboardsBtn = UiFactory.Button(rect, "LeaderboardsBtn", "Leaderboards", Theme.Yellow);
@@ -56,7 +57,5 @@ public static class FoundationDemoScene
         var holder = UiFactory.Rect(card.rectTransform, "Picture", UiFactory.Centre, new Vector2(0, -24), new Vector2(300, 240));
         holder.localScale = new Vector3(0.3f, 0.3f, 1f);
         holder.gameObject.AddComponent<TestScript>().address = nameof(Constants.ColoringCollectableItemId.CuteGhost);
-
-        FoundationTemplates.AddDevelopmentAids();
     }
 }

@@ -1,5 +1,6 @@
 using Sketchwise.Engine;
 using Sketchwise.Engine.UI;
+using Sketchwise.Foundation;
 using Sketchwise.Lobby;
 
 namespace Sketchwise.Scenes;
@@ -212,7 +213,9 @@ public static class LobbyPanels
         var buttons = UiFactory.Row(card, "Buttons", 24);
         Stretch((RectTransform)buttons.transform, new Vector2(48, 40), new Vector2(-48, 40 + Theme.ButtonHeight - 720));
         var cancel = UiFactory.Button(buttons.transform, "CancelBtn", "Cancel", Theme.Paper);
+        cancel.gameObject.AddComponent<EscapeKeyButton>();
         var createButton = UiFactory.Button(buttons.transform, "CreateBtn", "Create", Theme.Mint);
+        name.submitButton = password.submitButton = createButton;
         var menu = card.gameObject.AddComponent<CreateRoomMenu>();
         menu._createRoomButton = createButton;
         menu._nameText = name;
@@ -299,6 +302,7 @@ public static class LobbyPanels
         var buttons = UiFactory.Row(card, "Buttons", 24);
         Stretch((RectTransform)buttons.transform, new Vector2(60, 40), new Vector2(-60, 40 + Theme.ButtonHeight - 400));
         var cancel = UiFactory.Button(buttons.transform, "CancelBtn", "Cancel", Theme.Paper);
+        cancel.gameObject.AddComponent<EscapeKeyButton>();
         var join = UiFactory.Button(buttons.transform, "JoinBtn", "Join", Theme.Mint);
         list._passwordText = field;
         join.onClick.AddListener(list.OnClick_JoinPassword);

@@ -70,6 +70,7 @@ public static class LobbyScene
         port.characterLimit = 5;
         UiFactory.Size(port, 170);
         var connect = UiFactory.Button(row.transform, "ConnectBtn", "Connect", Theme.Blue);
+        address.submitButton = port.submitButton = connect;
         UiFactory.Size(connect, 240);
         var state = UiFactory.Label(row.transform, "State", "", Theme.SmallText + 2, TextAnchor.MiddleLeft);
         state.enableWordWrapping = false;

@@ -87,6 +87,52 @@ public class WidgetTests : UiTest
     }
 
     [Fact]
+    public void TabMovesBetweenTheFieldsOfAFormAndEnterPressesItsButton()
+    {
+        var name = UiFactory.InputField(Root, "Name", "Name");
+        At(name.rectTransform, 0, 400, 500, 72);
+        var off = UiFactory.InputField(Root, "Off", "Switched off");
+        At(off.rectTransform, 0, 300, 500, 72);
+        off.interactable = false;
+        var password = UiFactory.InputField(Root, "Password", "Password", ContentType.Password);
+        At(password.rectTransform, 0, 200, 500, 72);
+        var create = UiFactory.Button(Root, "Create", "Create");
+        At(create.rectTransform, 0, 0, 300, 72);
+        var created = new List<string>();
+        create.onClick.AddListener(() => created.Add(name.text + "/" + password.text));
+        name.submitButton = password.submitButton = create;
+        Host.Step();
+
+        Host.Click("Canvas/Name");
+        Host.Type("Room");
+        Host.Step();
+        Host.Keys.Press(KeyCode.Tab);
+        Assert.True(password.isFocused, "Tab skips the switched-off field");
+        Assert.False(name.isFocused);
+        Host.Type("pw");
+        Host.Step();
+        Host.Keys.Down(KeyCode.LeftShift);
+        Host.Keys.Press(KeyCode.Tab);
+        Host.Keys.Up(KeyCode.LeftShift);
+        Host.Step();
+        Assert.True(name.isFocused, "Shift+Tab goes back");
+        Host.Keys.Press(KeyCode.Tab);
+        Host.Keys.Press(KeyCode.Tab);
+        Assert.True(name.isFocused, "Tab wraps round");
+
+        Host.Type("\n");
+        Host.Step();
+        Assert.Equal(["Room/pw"], created);
+
+        // A button the player could not click now is not pressed by Enter either.
+        create.interactable = false;
+        password.ActivateInputField();
+        Host.Type("\n");
+        Host.Step();
+        Assert.Equal(["Room/pw"], created);
+    }
+
+    [Fact]
     public void PasswordFieldsShowAsterisksAndTypingGoesNowhereUntilFocused()
     {
         var field = UiFactory.InputField(Root, "Password", "", ContentType.Password);

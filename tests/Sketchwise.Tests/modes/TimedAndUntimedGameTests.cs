@@ -172,6 +172,8 @@ public sealed class TimedAndUntimedGameTests : AIModeSceneTest
         Assert.Equal(mode is Constants.ModeType.AIBlitzDraw or Constants.ModeType.AISpeedDraw,
             Sketchwise.Engine.Object.FindObjectOfType<UITimerView>()!.IsVisible);
         Assert.Contains(Analytics(), e => e.Name == SceneOf(mode) + " loaded");
+        // the scene's ad hooks hold the same skip button as the round loop
+        Assert.Same(Cycle._rewindService, Sketchwise.Engine.Object.FindObjectOfType<AdsService>()!._rewindService);
         Assert.Empty(Errors);
     }
 }

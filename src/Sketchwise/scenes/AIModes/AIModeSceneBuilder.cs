@@ -96,7 +96,11 @@ public static class AIModeSceneBuilder
         installers.AddComponent<AIModesLogicInstaller>();
         installers.AddComponent<ThicknessToolInstaller>();
         if (mode == Constants.ModeType.AIChallengeDraw)
+        {
             installers.AddComponent<ChallengeServiceInstaller>();
+            // the timed challenge takes the top panel's countdown
+            installers.AddComponent<TopPanelViewInstaller>();
+        }
 
         FoundationTemplates.AddServices(withGlobalCanvas: false);
         GlobalCanvasTemplate.AddCursor();
@@ -255,7 +259,10 @@ public static class AIModeSceneBuilder
 
         var hint = UiFactory.Button(side, "HintBtn", "", Theme.Yellow, Theme.BodyText);
         Place((RectTransform)hint.transform, new Vector2(0.5f, 1), new Vector2(0, -436), new Vector2(SideColumnWidth, 100));
-        Bind(hint.GetComponentInChildren<TextLabel>()!, LocalizationMap.Shared.UserDrawings);
+        var hintLabel = Bind(hint.GetComponentInChildren<TextLabel>()!, LocalizationMap.Shared.UserDrawings);
+        // the text keeps clear of the counter at the button's right end
+        hintLabel.rectTransform.offsetMax = new Vector2(-CounterRoom, 0);
+        hintLabel.gameObject.AddComponent<FitText>().MaxSize = Theme.BodyText;
         CounterBadge(hint.transform);
         var hints = hint.gameObject.AddComponent<HintService>();
         hints.hintCount = HintCount;
@@ -280,6 +287,9 @@ public static class AIModeSceneBuilder
         label.text = "\u25B6\u25B6";
         label.fontSize = Theme.TitleText;
     }
+
+    /// <summary>Room at a button's right end for its counter.</summary>
+    public const float CounterRoom = 84f;
 
     private static void CounterBadge(Transform button)
     {

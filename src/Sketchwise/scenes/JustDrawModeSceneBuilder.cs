@@ -62,7 +62,6 @@ public static class JustDrawModeSceneBuilder
         }, camera);
 
         BuildTopBar();
-        FoundationTemplates.AddDevelopmentAids();
     }
 
     private static void BuildTopBar()

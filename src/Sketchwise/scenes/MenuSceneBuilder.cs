@@ -72,7 +72,6 @@ public static partial class MenuSceneBuilder
         projects.transform.SetAsLastSibling();
         quit.transform.SetAsLastSibling();
 
-        FoundationTemplates.AddDevelopmentAids();
     }
 
     private static void BackgroundLayer(string name, Sprite sprite, int order, float speed, float y, float opacity)
@@ -209,7 +208,7 @@ public static partial class MenuSceneBuilder
         ((Image)stay.targetGraphic!).outlineWidth = 3;
         ((Image)stay.targetGraphic!).outlineColor = Theme.Ink with { a = 0.25f };
         stay.gameObject.AddComponent<XButton>().objectsToClose = [dialog.gameObject];
-        stay.gameObject.AddComponent<UIEscapeBtn>().priority = 40;
+        stay.gameObject.AddComponent<EscapeKeyButton>();
         var yes = Button(row, "YesBtn", LocalizationMap.Shared.Yes, Theme.Coral, MenuArt.Door);
         var quitter = yes.gameObject.AddComponent<UIQuitAppBtn>();
         yes.onClick.AddListener(quitter.QuitGame);
@@ -251,7 +250,7 @@ public static partial class MenuSceneBuilder
         var close = IconButton(area, "CloseBtn", MenuArt.Cross, Theme.Coral, 64);
         Place((RectTransform)close.transform, new Vector2(1, 1), new Vector2(-28, -28), new Vector2(64, 64));
         close.gameObject.AddComponent<XButton>().objectsToClose = [dialog.gameObject];
-        close.gameObject.AddComponent<UIEscapeBtn>().priority = 10;
+        close.gameObject.AddComponent<EscapeKeyButton>();
         _ = savedView;
         return canvasView;
     }
@@ -285,7 +284,7 @@ public static partial class MenuSceneBuilder
         var view = page.GetComponent<MonoView>()!;
         back.onClick.AddListener(() => view.SetVisible(false));
         back.onClick.AddListener(() => choose.SetVisible(true));
-        back.gameObject.AddComponent<UIEscapeBtn>().priority = 20;
+        back.gameObject.AddComponent<EscapeKeyButton>();
         var heading = Text(page, "Title", title, Theme.TitleText - 8, TextAnchor.MiddleLeft);
         Place(heading.rectTransform, new Vector2(0, 1), new Vector2(120, -24), new Vector2(hint == null ? 1300 : 560, 72));
         if (hint != null)

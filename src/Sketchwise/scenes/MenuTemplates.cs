@@ -149,7 +149,7 @@ public static class MenuTemplates
         ((Image)keep.targetGraphic!).outlineWidth = 3;
         ((Image)keep.targetGraphic!).outlineColor = Theme.Ink with { a = 0.25f };
         keep.gameObject.AddComponent<XButton>().objectsToClose = [template];
-        keep.gameObject.AddComponent<UIEscapeBtn>().priority = 30;
+        keep.gameObject.AddComponent<EscapeKeyButton>();
         var yes = Button(row, "YesBtn", MenuTexts.Delete, Theme.Coral, MenuArt.Trash);
         var rect = (RectTransform)template.transform;
         rect.anchorMin = Vector2.zero;

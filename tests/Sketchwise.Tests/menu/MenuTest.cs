@@ -21,6 +21,7 @@ public abstract class MenuTest : IDisposable
     protected MenuTest()
     {
         Engine = new FoundationHost();
+        AppShell.Install();
         GameServices.SetInstance(null);
         Languages = new LocalizationService(Path.Combine(AssetsFolder.Path, "localization"), new MemoryLocaleStore("en"), null);
         LocalizationSettings.Service = Languages;

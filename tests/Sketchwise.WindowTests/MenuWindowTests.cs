@@ -24,6 +24,7 @@ public sealed class MenuWindowTests : IDisposable
 
     public void Dispose()
     {
+        LocalizationSettings.SelectedLocale = LocalizationSettings.Service.DefaultLocale;
         GameServices.SetInstance(null);
         SaveStore.DataFolder = null;
         try

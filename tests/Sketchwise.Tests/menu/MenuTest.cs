@@ -35,6 +35,9 @@ public abstract class MenuTest : IDisposable
 
     public virtual void Dispose()
     {
+        // Later tests read texts in English, as a fresh run does.
+        LocalizationSettings.Service = Languages;
+        Languages.SelectedLocale = Languages.DefaultLocale;
         GameServices.SetInstance(null);
         Engine.Dispose();
         GC.SuppressFinalize(this);

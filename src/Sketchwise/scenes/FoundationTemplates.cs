@@ -141,11 +141,12 @@ public static class FoundationTemplates
 
     /// <summary>
     /// In development builds only: a frames-per-second readout, a button that opens the development console,
-    /// and the console itself, which also opens on any logged error. Null in other builds.
+    /// and the console itself, which also opens on any logged error. Null in other builds and when they are there.
     /// </summary>
     public static GameObject? AddDevelopmentAids()
     {
-        if (!Application.isDevelopmentBuild)
+        // Every scene gets them from the app shell; a scene that asks as well gets no second set.
+        if (!Application.isDevelopmentBuild || Sketchwise.Engine.Object.FindObjectOfType<DevelopmentConsole>(true) != null)
             return null;
         var canvas = UiFactory.Canvas("DevelopmentAids", DevelopmentSortingOrder);
 

@@ -156,10 +156,18 @@ public sealed class GameServicesTests : IDisposable
         SaveStats(s => s.BestAccuracy = 25);
         _games.Authenticate();
         _games.ReportAllProgress();
-        var unlockedAt = State(A.Complete_one_drawing_with_20_percent_accuracy).UnlockedAtUtc;
+        Assert.Contains(A.Complete_one_drawing_with_20_percent_accuracy, Unlocked());
+        // The service writes its store at every request it gets, so a second report that reached it would
+        // write the store again; the local service itself would take a repeated unlock without a trace.
+        File.Delete(_service.StorePath);
         _clock.Advance(TimeSpan.FromMinutes(5));
         _games.ReportAllProgress();
-        Assert.Equal(unlockedAt, State(A.Complete_one_drawing_with_20_percent_accuracy).UnlockedAtUtc);
+        Assert.False(File.Exists(_service.StorePath), "a repeated unlock reached the service");
+        _games.UnlockAchievement(A.Complete_one_drawing_with_20_percent_accuracy);
+        Assert.False(File.Exists(_service.StorePath), "a repeated unlock reached the service");
+        // The yardstick holds: the same repeated unlock sent to the service directly does write the store.
+        _service.ReportProgress(A.Complete_one_drawing_with_20_percent_accuracy, 100);
+        Assert.True(File.Exists(_service.StorePath));
     }
 
     [Fact]

@@ -100,20 +100,31 @@ public sealed class GameServicesTests : IDisposable
         Assert.Single(_service.GetScores(GameIds.Leaderboard_most_of_the_drawings));
     }
 
-    [Fact]
-    public void DaysEnteredCountOncePerLocalDay()
+    /// <summary>
+    /// Days are the player's local days: in a zone east or west of UTC, local midnight and UTC midnight fall
+    /// at different times, which a test run only in UTC cannot tell apart.
+    /// </summary>
+    [Theory]
+    [InlineData("Etc/UTC")]
+    [InlineData("Asia/Tokyo")]
+    [InlineData("America/Los_Angeles")]
+    public void DaysEnteredCountOncePerLocalDay(string zone)
     {
+        using var local = new TimeZoneScope(zone);
+        static DateTime LocalTime(int day, int hour, int minute) =>
+            new DateTime(2026, 12, day, hour, minute, 0, DateTimeKind.Local).ToUniversalTime();
+        _clock.UtcNow = LocalTime(27, 22, 30);
         _games.Authenticate(); // a successful sign-in enters today
         new AchievementManager().TryIncrementEnterDate(); // menu load later the same day
-        _clock.Advance(TimeSpan.FromHours(1));
+        _clock.UtcNow = LocalTime(27, 23, 30);
         new AchievementManager().TryIncrementEnterDate();
         Assert.Equal(1, _games.PendingIncrements[A.Enter_the_game_on_3_different_days]);
 
-        _clock.Advance(TimeSpan.FromDays(1));
+        _clock.UtcNow = LocalTime(28, 0, 30); // an hour later, past local midnight
         new AchievementManager().TryIncrementEnterDate();
         _games.ReportAllProgress();
         Assert.All(A.IncEnterInGameDiffrentDays, id => Assert.Equal(2, State(id).CurrentSteps));
-        Assert.Equal(2, new AccountData.DataController().GetEnterDate().Count);
+        Assert.Equal([new DateTime(2026, 12, 27), new DateTime(2026, 12, 28)], new AccountData.DataController().GetEnterDate().Select(d => d.Date));
         Assert.All(new AccountData.DataController().GetEnterDate(), d => Assert.Equal(TimeSpan.Zero, d.TimeOfDay));
 
         _clock.Advance(TimeSpan.FromDays(1));

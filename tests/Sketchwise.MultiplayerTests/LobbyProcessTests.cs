@@ -9,18 +9,22 @@ public class LobbyProcessTests
 
     private static long BoardId(JObject state) => state["board"]!.Value<long>("id");
 
+    /// <summary>A client process that has signed in to the lobby under the name.</summary>
+    private static Peer SignedIn(int port, string name)
+    {
+        var peer = Peer.Client(port);
+        peer.Send("name " + name);
+        peer.WaitFor(s => s.Value<string>("nickname") == name && s.Value<bool>("signedIn"), $"{name} to sign in");
+        return peer;
+    }
+
     [Fact]
     public void Three_clients_sign_in_create_join_ready_and_start_into_one_instance_and_a_second_room_stays_apart()
     {
         using var server = Peer.Server(out var port);
-        using var ann = Peer.Client(port);
-        using var bob = Peer.Client(port);
-        using var cid = Peer.Client(port);
-        ann.Send("name Ann");
-        bob.Send("name Bob");
-        cid.Send("name Cid");
-        foreach (var (peer, name) in new[] { (ann, "Ann"), (bob, "Bob"), (cid, "Cid") })
-            peer.WaitFor(s => s.Value<string>("nickname") == name && s.Value<bool>("signedIn"), $"{name} to sign in");
+        using var ann = SignedIn(port, "Ann");
+        using var bob = SignedIn(port, "Bob");
+        using var cid = SignedIn(port, "Cid");
 
         ann.Send("create Fun_Room - open 4");
         bob.WaitFor(s => Strings(s["rooms"]).Contains("Fun Room"), "Bob to see the room");
@@ -67,17 +71,13 @@ public class LobbyProcessTests
     public void The_host_dropping_out_mid_lobby_passes_the_room_on()
     {
         using var server = Peer.Server(out var port);
-        using var ann = Peer.Client(port);
-        using var bob = Peer.Client(port);
-        using var cid = Peer.Client(port);
-        ann.Send("name Ann");
-        bob.Send("name Bob");
-        cid.Send("name Cid");
-        ann.WaitFor(s => s.Value<bool>("signedIn"), "Ann to sign in");
+        using var ann = SignedIn(port, "Ann");
+        using var bob = SignedIn(port, "Bob");
+        using var cid = SignedIn(port, "Cid");
         ann.Send("create Fun_Room - lock 3");
-        bob.WaitFor(s => s.Value<bool>("signedIn") && Strings(s["rooms"]).Contains("Fun Room"), "Bob to see the room");
+        bob.WaitFor(s => Strings(s["rooms"]).Contains("Fun Room"), "Bob to see the room");
         bob.Send("join Fun_Room");
-        cid.WaitFor(s => s.Value<bool>("signedIn") && Strings(s["rooms"]).Contains("Fun Room"), "Cid to see the room");
+        cid.WaitFor(s => Strings(s["rooms"]).Contains("Fun Room"), "Cid to see the room");
         cid.Send("join Fun_Room");
         cid.WaitFor(s => Strings(s["members"]).Length == 3, "Cid in the room");
         cid.Send("ready");

@@ -296,42 +296,31 @@ public class LobbyNetwork : NetworkBehaviour
         return true;
     }
 
-    public static bool BaseSanitizeUsername(ref string? name, ref string reason, LobbyLimits? limits = null)
+    public static bool BaseSanitizeUsername(ref string? name, ref string reason, LobbyLimits? limits = null) =>
+        SanitizeName(ref name, ref reason, limits, 15, char.IsLetter,
+            LobbyTexts.UsernameTooShort, LobbyTexts.UsernameTooLong, LobbyTexts.UsernameLettersOnly);
+
+    public static bool BaseSanitizeRoomName(ref string? name, ref string reason, LobbyLimits? limits = null) =>
+        SanitizeName(ref name, ref reason, limits, 25, c => char.IsLetterOrDigit(c) || char.IsWhiteSpace(c),
+            LobbyTexts.RoomNameTooShort, LobbyTexts.RoomNameTooLong, LobbyTexts.RoomNameCharacters);
+
+    // Trimmed and cleaned, 3 characters at least, at most the given length, each one allowed. A text far past
+    // any name's length is refused before it is looked at.
+    private static bool SanitizeName(ref string? name, ref string reason, LobbyLimits? limits, int longest, Func<char, bool> allowed,
+        string tooShort, string tooLong, string badCharacter)
     {
         if (name != null && name.Length > (limits ?? new LobbyLimits()).MaxRawNameLength)
         {
-            reason = LobbyTexts.UsernameTooLong;
+            reason = tooLong;
             return false;
         }
         var cleaned = CleanField((name ?? string.Empty).Trim());
         if (cleaned.Length < 3)
-            reason = LobbyTexts.UsernameTooShort;
-        else if (cleaned.Length > 15)
-            reason = LobbyTexts.UsernameTooLong;
-        else if (!cleaned.All(char.IsLetter))
-            reason = LobbyTexts.UsernameLettersOnly;
-        else
-        {
-            name = cleaned;
-            return true;
-        }
-        return false;
-    }
-
-    public static bool BaseSanitizeRoomName(ref string? name, ref string reason, LobbyLimits? limits = null)
-    {
-        if (name != null && name.Length > (limits ?? new LobbyLimits()).MaxRawNameLength)
-        {
-            reason = LobbyTexts.RoomNameTooLong;
-            return false;
-        }
-        var cleaned = CleanField((name ?? string.Empty).Trim());
-        if (cleaned.Length > 25)
-            reason = LobbyTexts.RoomNameTooLong;
-        else if (cleaned.Length < 3)
-            reason = LobbyTexts.RoomNameTooShort;
-        else if (!cleaned.All(c => char.IsLetterOrDigit(c) || char.IsWhiteSpace(c)))
-            reason = LobbyTexts.RoomNameCharacters;
+            reason = tooShort;
+        else if (cleaned.Length > longest)
+            reason = tooLong;
+        else if (!cleaned.All(allowed))
+            reason = badCharacter;
         else
         {
             name = cleaned;

@@ -180,7 +180,7 @@ def power_outlet(p):
     if style == "single":
         h = p.u(0.6, 0.8)
         w = p.u(0.6, 0.8)
-    strokes.append(rounded_rect(p, -w, -h, w, h, p.u(0.06, 0.15)) if p.chance(0.6) else p.rect(-w, -h, w, h, jitter=0.015)[0])
+    strokes += [rounded_rect(p, -w, -h, w, h, p.u(0.06, 0.15))] if p.chance(0.6) else p.rect(-w, -h, w, h, jitter=0.015)
     faces = [(-h * 0.45), (h * 0.45)] if style != "single" else [0.0]
 
     def face(cy, s):

@@ -76,7 +76,8 @@ public sealed class AnalyticsBridgeTests : IDisposable
                 initializer.InitNotify += () => Interlocked.Increment(ref raised);
             });
             // The check and its continuation complete on a worker thread, off the frame loop.
-            Assert.True(initializer!.DependencyCheck!.Wait(TimeSpan.FromSeconds(20)));
+            var check = initializer!.DependencyCheck!;
+            Assert.True(SpinWait.SpinUntil(() => check.IsCompleted, TimeSpan.FromSeconds(20)));
             Assert.Equal(writable ? 1 : 0, raised);
             Assert.Equal(writable, _engine.Logs.Contains("Analytics dependencies are available."));
             Assert.Equal(!writable, _engine.Errors.Any(e => e.StartsWith("Analytics dependency check was not completed", StringComparison.Ordinal)));

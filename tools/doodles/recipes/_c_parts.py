@@ -1,5 +1,5 @@
 """Pieces shared by the household, clothing and body recipes: limbs and stems drawn as two edges,
-rows of knobs, faces and their features, hair, a boxy front with a control strip."""
+rows of knobs, boxes in quick perspective, hearts and stars, heads and their features, hair."""
 
 import math
 
@@ -92,6 +92,17 @@ def legs_under(p, x0, x1, y, h, n=2, inset=0.08, w=0.0):
         else:
             out.append(seg((x, y), (x + p.u(-0.02, 0.02), y + h)))
     return out
+
+
+def heart(cx, cy, s):
+    """A heart s across its half, as one stroke from the point round both lobes."""
+    return join(bez((cx, cy + s * 0.8), (cx - s * 1.6, cy - s * 0.4), (cx - s * 0.4, cy - s * 0.8)), bez((cx - s * 0.4, cy - s * 0.8), (cx, cy - s * 0.7), (cx, cy - s * 0.3)),
+                bez((cx, cy - s * 0.3), (cx, cy - s * 0.7), (cx + s * 0.4, cy - s * 0.8)), bez((cx + s * 0.4, cy - s * 0.8), (cx + s * 1.6, cy - s * 0.4), (cx, cy + s * 0.8)))
+
+
+def star(cx, cy, s):
+    """A five-pointed star drawn the quick way, as one crossing stroke."""
+    return poly([(cx + s * math.cos(-math.pi / 2 + i * 4 * math.pi / 5), cy + s * math.sin(-math.pi / 2 + i * 4 * math.pi / 5)) for i in range(6)])
 
 
 # ----------------------------------------------------------------- faces
@@ -205,31 +216,4 @@ def _zig_along(p, path, n, amp):
             tl = math.hypot(tx, ty) or 1.0
             c = (c[0] + ty / tl * amp, c[1] - tx / tl * amp)
         pts.append(c)
-    return poly(pts)
-
-
-def face_features(p, cx, cy, rx, ry, mouth_kind=None, with_nose=None):
-    """Eyes, a nose and a mouth placed inside a head."""
-    out = eyes(p, cx, cy - ry * p.u(0.15, 0.3), rx * p.u(0.3, 0.42), rx * 0.1)
-    if with_nose if with_nose is not None else p.chance(0.7):
-        out += nose(p, cx, cy + ry * 0.1, ry * 0.18)
-    out += mouth(p, cx, cy + ry * p.u(0.45, 0.55), rx * p.u(0.25, 0.4), mouth_kind)
-    return out
-
-
-def scribbled_band(p, path, width, rows=None):
-    """A thick band along a path coloured in with a back-and-forth stroke (hair, beards, fills along a line)."""
-    path = resample(path, 0.03)
-    cum = arclen(path)
-    total = cum[-1]
-    n = max(4, int(total / (width * p.u(0.35, 0.6))))
-    pts = []
-    for i in range(n + 1):
-        c = at_length(path, cum, total * i / n)
-        b = at_length(path, cum, max(0, total * i / n - 0.02))
-        d = at_length(path, cum, min(total, total * i / n + 0.02))
-        tx, ty = d[0] - b[0], d[1] - b[1]
-        tl = math.hypot(tx, ty) or 1.0
-        side = 0.5 if i % 2 else -0.5
-        pts.append(p.jit((c[0] + ty / tl * width * side, c[1] - tx / tl * width * side), width * 0.08))
     return poly(pts)

@@ -9,11 +9,7 @@ import math
 
 from shapes import poly, resample, seg, transform
 from recipes._b_parts import TAU, bez, join, rounded_rect, scribble, smooth, in_poly
-
-
-def _heart(p, cx, cy, s):
-    return join(bez((cx, cy + s * 0.8), (cx - s * 1.6, cy - s * 0.4), (cx - s * 0.4, cy - s * 0.8)), bez((cx - s * 0.4, cy - s * 0.8), (cx, cy - s * 0.7), (cx, cy - s * 0.3)),
-                bez((cx, cy - s * 0.3), (cx, cy - s * 0.7), (cx + s * 0.4, cy - s * 0.8)), bez((cx + s * 0.4, cy - s * 0.8), (cx + s * 1.6, cy - s * 0.4), (cx, cy + s * 0.8)))
+from recipes._c_parts import heart, star
 
 
 # ----------------------------------------------------------------- bags
@@ -65,7 +61,7 @@ def purse(p):
     strokes = []
     tw, bw = p.u(0.55, 0.7), p.u(0.8, 0.95)
     top, bot = p.u(-0.15, 0.05), p.u(0.75, 0.9)
-    if p.chance(0.6):
+    if p.chance(0.75):
         body = poly([(-tw, top), (-bw, bot - 0.1)]) + bez((-bw, bot - 0.1), (-bw, bot), (-bw + 0.1, bot))[1:] + seg((-bw + 0.1, bot), (bw - 0.1, bot))[1:] + \
             bez((bw - 0.1, bot), (bw, bot), (bw, bot - 0.1))[1:] + seg((bw, bot - 0.1), (tw, top))[1:] + seg((tw, top), (-tw, top))[1:]
     else:  # a half-moon bag
@@ -129,8 +125,7 @@ def suitcase(p):
             elif k == "rect":
                 strokes += p.rect(cx - 0.15, cy - 0.1, cx + 0.15, cy + 0.1, jitter=0.008, pieces=1)
             else:
-                s = 0.14
-                strokes.append(poly([(cx + s * math.cos(-math.pi / 2 + i2 * 4 * math.pi / 5), cy + s * math.sin(-math.pi / 2 + i2 * 4 * math.pi / 5)) for i2 in range(6)]))
+                strokes.append(star(cx, cy, 0.14))
     if p.chance(0.35):  # little feet or wheels
         for x in (-w * 0.8, w * 0.8):
             strokes += p.circle(x, bot + 0.06, 0.05) if p.chance(0.5) else [seg((x, bot), (x, bot + 0.08))]
@@ -172,12 +167,11 @@ def bracelet(p):
         strokes.append(seg((x, y), (x, y + 0.1)))
         k = p.pick(["heart", "circle", "star"])
         if k == "heart":
-            strokes.append(_heart(p, x, y + 0.2, 0.09))
+            strokes.append(heart(x, y + 0.2, 0.09))
         elif k == "circle":
             strokes += p.circle(x, y + 0.18, 0.07)
         else:
-            s = 0.1
-            strokes.append(poly([(x + s * math.cos(-math.pi / 2 + j * 4 * math.pi / 5), y + 0.2 + s * math.sin(-math.pi / 2 + j * 4 * math.pi / 5)) for j in range(6)]))
+            strokes.append(star(x, y + 0.2, 0.1))
     return strokes
 
 
@@ -202,7 +196,7 @@ def necklace(p):
         strokes.append(seg((cx, cy), (cx, cy + 0.08)))
         py = cy + 0.08
         if k == "heart":
-            strokes.append(_heart(p, cx, py + 0.2, 0.2))
+            strokes.append(heart(cx, py + 0.2, 0.2))
         elif k == "gem":
             strokes.append(poly([(cx, py), (cx + 0.18, py + 0.15), (cx, py + 0.42), (cx - 0.18, py + 0.15), (cx, py)]))
             if p.chance(0.5):

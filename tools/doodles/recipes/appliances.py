@@ -8,7 +8,7 @@ toast standing up."""
 
 import math
 
-from shapes import lerp, poly, seg
+from shapes import poly, seg
 from recipes._b_parts import TAU, bez, join, rounded_rect, wavy
 from recipes._c_parts import box, knobs
 

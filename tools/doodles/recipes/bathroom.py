@@ -6,8 +6,8 @@ counter; an outlet is a small plate with pairs of slots."""
 
 import math
 
-from shapes import lerp, poly, seg
-from recipes._b_parts import TAU, bez, join, rounded_rect
+from shapes import poly, seg
+from recipes._b_parts import bez, join, rounded_rect
 
 
 def _tap(p, x, y, h, reach, side=1):

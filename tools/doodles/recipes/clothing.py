@@ -10,6 +10,7 @@ import math
 
 from shapes import lerp, poly, seg
 from recipes._b_parts import TAU, bez, join, rounded_rect, scribble, smooth, in_poly
+from recipes._c_parts import heart
 
 
 # ----------------------------------------------------------------- tops
@@ -24,7 +25,6 @@ def _top(p, sleeve_end, body_w, hem, shoulder=-0.85, neck_w=0.22, armpit=-0.35):
     sx, sy = body_w + 0.08, shoulder + 0.05
     dx, dy = ex - sx, ey - sy
     d = math.hypot(dx, dy) or 1.0
-    ix, iy = ex - dy / d * cuff * -1, ey + dx / d * cuff * -1
     ix, iy = ex + dy / d * cuff, ey - dx / d * cuff
     if iy < ey:  # keep the inner corner on the body's side
         ix, iy = ex - dy / d * cuff, ey + dx / d * cuff
@@ -61,10 +61,9 @@ def sweater(p):
         end = (bw + p.u(0.25, 0.35), hem - p.u(0.0, 0.15))
     else:
         end = (p.u(0.95, 1.1), p.u(0.55, 0.85))
-    left, right = _top(p, end, bw, hem)
+    _, right = _top(p, end, bw, hem)
     nw = 0.22
     neck = p.arc(0, -0.95, nw, p.u(0.12, 0.2), 0, math.pi)
-    corners = left + right
     # from the right neck corner round the right side, along the hem, up the left, to the left neck corner
     ring = right + [(-x, y) for x, y in right[::-1]]
     ring = [ring[0]] + ring[1:]
@@ -119,9 +118,7 @@ def sweater(p):
             for a in (0, math.pi / 3, 2 * math.pi / 3):
                 strokes.append(seg((-0.2 * math.cos(a), 0.05 - 0.2 * math.sin(a)), (0.2 * math.cos(a), 0.05 + 0.2 * math.sin(a))))
         else:
-            s = 0.2
-            strokes.append(join(bez((0, s * 0.8), (-s * 1.6, -s * 0.4), (-s * 0.4, -s * 0.8)), bez((-s * 0.4, -s * 0.8), (0, -s * 0.7), (0, -s * 0.3)),
-                                bez((0, -s * 0.3), (0, -s * 0.7), (s * 0.4, -s * 0.8)), bez((s * 0.4, -s * 0.8), (s * 1.6, -s * 0.4), (0, s * 0.8))))
+            strokes.append(heart(0, 0, 0.2))
     return strokes
 
 
@@ -130,7 +127,7 @@ def jacket(p):
     bw = p.u(0.55, 0.68)
     hem = p.u(0.85, 1.0)
     end = (p.u(0.95, 1.1), p.u(0.6, 0.9))
-    left, right = _top(p, end, bw, hem)
+    _, right = _top(p, end, bw, hem)
     nw = 0.24
     ring = right + [(-x, y) for x, y in right[::-1]]
     strokes = [poly([p.jit(q, 0.015) for q in ring])]
@@ -321,7 +318,6 @@ def belt(p):
         return strokes
     # laid out long: the buckle at one end, holes near the pointed tip at the other
     if style == "straight":
-        top = [(x, -bh) for x in (-0.65, 1.0)]
         path_top = seg((-0.65, -bh), (0.88, -bh))
         path_bot = seg((-0.65, bh), (0.88, bh))
     else:
@@ -483,7 +479,7 @@ def shoe(p):
 
 
 def flip_flops(p):
-    style = p.style({"pair": 5, "single": 3, "side": 1})
+    style = p.style({"pair": 6, "single": 3})
     strokes = []
 
     def sole(cx, cy, s, mirror=1):
@@ -501,10 +497,6 @@ def flip_flops(p):
             out += p.dot(post[0], post[1], 0.02)
         return out
 
-    if style == "side":  # one seen from the side: a thin sole and a strap arching over
-        strokes += p.rect(-1, 0.2, 1, 0.35, jitter=0.01, pieces=1) if p.chance(0.5) else [rounded_rect(p, -1, 0.2, 1, 0.35, 0.07)]
-        strokes.append(bez((-0.3, 0.2), (0.1, -0.5), (0.55, 0.2)))
-        return strokes
     if style == "pair":
         s = p.u(0.85, 1.0)
         gap = p.u(0.45, 0.55)
@@ -588,7 +580,7 @@ def hat(p):
 
 
 def helmet(p):
-    style = p.style({"bike": 3, "football": 3, "motorcycle": 3, "hard_hat": 1})
+    style = p.style({"bike": 3, "football": 3, "motorcycle": 3, "hard_hat": 0.5})
     strokes = []
     if style == "hard_hat":  # a dome with a ridge and a small peaked brim
         r = p.u(0.6, 0.7)
@@ -615,17 +607,23 @@ def helmet(p):
         return strokes
     r = p.u(0.75, 0.85)
     cx, cy = -0.1, p.u(-0.05, 0.05)
-    if style == "football":  # a round shell, the ear hole, the face mask bars out front
-        strokes.append(join(p.arc(cx, cy, r, r, math.pi * 0.45, math.pi * 1.9), bez((cx + r * math.cos(math.pi * 1.9), cy + r * math.sin(math.pi * 1.9)), (cx + r * 1.05, cy + 0.15), (cx + r * 0.55, cy + 0.35))))
-        strokes += p.circle(cx + p.u(-0.05, 0.1), cy + 0.1, 0.1)
-        mx = cx + r * 0.55
-        strokes.append(join(seg((mx, cy + 0.35), (mx + 0.45, cy + 0.35)), seg((mx + 0.45, cy + 0.35), (mx + 0.45, cy + 0.8)), seg((mx + 0.45, cy + 0.8), (cx + r * 0.2, cy + 0.8)),
-                            seg((cx + r * 0.2, cy + 0.8), (cx + r * 0.45 * math.cos(math.pi * 0.45) + 0.05, cy + r * math.sin(math.pi * 0.45)))))
-        strokes.append(seg((mx, cy + 0.58), (mx + 0.45, cy + 0.58)))
+    if style == "football":  # a round shell open at the face, the ear hole, a cage of bars out front
+        front = (cx + r * math.cos(-0.3), cy + r * math.sin(-0.3))
+        jaw = (cx + r * 0.35, cy + r * 0.95)
+        shell = join(p.arc(cx, cy, r, r, math.pi * 0.4, TAU - 0.3), bez(front, (cx + r * 0.55, cy + r * 0.2), (cx + r * 0.6, cy + r * 0.55)),
+                     bez((cx + r * 0.6, cy + r * 0.55), (cx + r * 0.6, cy + r * 0.9), jaw))
+        strokes.append(shell if p.chance(0.5) else shell[::-1])
+        strokes += p.circle(cx + p.u(-0.05, 0.1), cy + 0.1, 0.09)
+        reach = p.u(0.4, 0.55)
+        fx = cx + r * 0.6 + reach
+        bars = [cy + r * f for f in (0.15, 0.5, 0.85)[:p.ri(2, 3)]]
+        for y in bars:
+            strokes.append(seg((cx + r * 0.6, y), (fx, y + p.u(-0.02, 0.02))))
+        strokes.append(bez((fx, bars[0] - 0.05), (fx + 0.12, (bars[0] + bars[-1]) / 2), (fx - 0.05, bars[-1] + 0.1)))
         if p.chance(0.6):  # a stripe over the top
-            strokes.append(p.arc(cx, cy, r * 0.9, r * 0.9, math.pi * 1.2, math.pi * 1.75))
-        if p.chance(0.4):
-            strokes.append(seg((mx + 0.2, cy + 0.35), (mx + 0.2, cy + 0.8)))
+            strokes.append(p.arc(cx, cy, r * 0.88, r * 0.88, math.pi * 1.2, math.pi * 1.75))
+        if p.chance(0.4):  # the chin strap
+            strokes.append(bez(jaw, (cx + r * 0.2, cy + r * 1.2), (fx - 0.1, bars[-1] + 0.1)))
         return strokes
     # a motorcycle helmet: full round shell, a wide visor window, a chin bar
     strokes += p.circle(cx, cy, r, r * p.u(0.95, 1.05))

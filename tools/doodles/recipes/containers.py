@@ -6,8 +6,8 @@ big handle over it; a cooler is a wide box with a thick lid and handles."""
 
 import math
 
-from shapes import lerp, poly, seg
-from recipes._b_parts import TAU, bez, join, rounded_rect, wavy
+from shapes import poly, seg
+from recipes._b_parts import TAU, bez, join, rounded_rect
 from recipes._c_parts import box
 
 
@@ -91,7 +91,7 @@ def paint_can(p):
                 strokes.append(p.zig((-w * 0.5, cy), (w * 0.5, cy), 4, 0.08, sharp=False))
     if style == "drips" or p.chance(0.3):  # paint running over the rim
         strokes.append(_drips(p, -w, w, top + ry * 0.8))
-    if p.chance(0.55):  # the wire handle
+    if p.chance(0.3):  # the wire handle
         strokes.append(bez((-w, top + 0.1), (0, top - p.u(0.9, 1.3)), (w, top + 0.1)))
     if style == "brush":  # a brush standing in the open can
         bx = p.u(-0.2, 0.2)

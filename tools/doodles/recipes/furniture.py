@@ -8,7 +8,7 @@ flat with a headboard, a pillow and a blanket."""
 import math
 
 from shapes import lerp, poly, seg
-from recipes._b_parts import TAU, bez, chaikin, flip_maybe, join, rounded_rect, scribble, in_poly
+from recipes._b_parts import TAU, bez, chaikin, flip_maybe, join, rounded_rect
 from recipes._c_parts import legs_under
 
 
@@ -94,7 +94,7 @@ def chair(p):
 
 
 def bench(p):
-    style = p.style({"park": 5, "plank": 3, "perspective": 2})
+    style = p.style({"park": 6, "plank": 2, "perspective": 2})
     strokes = []
     if style == "park":  # slatted back on two posts, a slatted seat with depth, short legs
         w = 1.0

@@ -8,8 +8,9 @@ on a stem and a foot."""
 
 import math
 
-from shapes import lerp, poly, seg, transform
-from recipes._b_parts import TAU, bez, join, loose, rounded_rect, scribble, in_poly, smooth
+from shapes import poly, seg, transform
+from recipes._b_parts import TAU, bez, join, rounded_rect, scribble, in_poly, smooth
+from recipes._c_parts import heart, star
 
 
 def steam(p, cx, top, n=None, h=None, spread=0.25):
@@ -79,9 +80,7 @@ def coffee_cup(p):
         if p.chance(0.7):
             strokes += p.circle(0, 0, r * 0.82)
         if p.chance(0.6):
-            s = r * 0.35
-            strokes.append(join(bez((0, s * 0.8), (-s * 1.6, -s * 0.4), (-s * 0.4, -s * 0.8)), bez((-s * 0.4, -s * 0.8), (0, -s * 0.7), (0, -s * 0.3)),
-                                bez((0, -s * 0.3), (0, -s * 0.7), (s * 0.4, -s * 0.8)), bez((s * 0.4, -s * 0.8), (s * 1.6, -s * 0.4), (0, s * 0.8))))
+            strokes.append(heart(0, 0, r * 0.35))
         a = p.u(-0.6, 0.6)
         strokes += p.rect(r, -0.08, r + 0.28, 0.08, jitter=0.01, pieces=1)
         if p.chance(0.5):
@@ -134,19 +133,13 @@ def mug(p):
         cx, cy = (x0 + x1) / 2, (top + bot) / 2 + 0.05
         deco = p.pick(["heart", "stripes", "star", "word", "dots"])
         if deco == "heart":
-            s = w * 0.45
-            strokes.append(join(bez((cx, cy + s * 0.8), (cx - s * 1.6, cy - s * 0.4), (cx - s * 0.4, cy - s * 0.8)),
-                                bez((cx - s * 0.4, cy - s * 0.8), (cx, cy - s * 0.7), (cx, cy - s * 0.3)),
-                                bez((cx, cy - s * 0.3), (cx, cy - s * 0.7), (cx + s * 0.4, cy - s * 0.8)),
-                                bez((cx + s * 0.4, cy - s * 0.8), (cx + s * 1.6, cy - s * 0.4), (cx, cy + s * 0.8))))
+            strokes.append(heart(cx, cy, w * 0.45))
         elif deco == "stripes":
             for i in range(p.ri(1, 3)):
                 y = top + hh * (0.3 + 0.2 * i)
                 strokes.append(seg((x0, y), (x1, y)))
         elif deco == "star":
-            s = w * 0.45
-            pts = [(cx + s * math.cos(-math.pi / 2 + i * 4 * math.pi / 5), cy + s * math.sin(-math.pi / 2 + i * 4 * math.pi / 5)) for i in range(6)]
-            strokes.append(poly(pts))
+            strokes.append(star(cx, cy, w * 0.45))
         elif deco == "word":  # scribbled letters
             strokes.append(p.zig((cx - w * 0.6, cy), (cx + w * 0.6, cy), p.ri(3, 5), 0.1, sharp=p.chance(0.5)))
         else:

@@ -8,8 +8,8 @@ with its lamp hanging out at the top."""
 
 import math
 
-from shapes import lerp, poly, seg, transform
-from recipes._b_parts import TAU, bez, join, rounded_rect, smooth
+from shapes import poly, seg
+from recipes._b_parts import TAU, bez, join, rounded_rect
 
 
 def _blade(p, cx, cy, a, r0, r1, w):

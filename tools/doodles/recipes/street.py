@@ -6,7 +6,7 @@ with a domed cap and a nozzle sticking out at each side."""
 
 import math
 
-from shapes import lerp, poly, seg
+from shapes import poly, seg
 from recipes._b_parts import TAU, bez, join, lettering, rounded_rect
 
 

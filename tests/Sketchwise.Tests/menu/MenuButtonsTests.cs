@@ -60,9 +60,12 @@ public sealed class MenuButtonsTests : MenuTest
         Click(Modes + "DrawAndGuessItem/DrawAndGuessBtn");
         Host.Step(2);
         Assert.Equal(MenuSceneBuilder.Name, SceneManager.GetActiveScene().name);
-        var toast = Only<UIToastManager>().CurrentToast;
-        Assert.NotNull(toast);
-        Assert.Equal("Multiplayer is not in this version yet.", Text(toast!.gameObject));
+        var toasts = Only<UIToastManager>();
+        Assert.NotNull(toasts.CurrentToast);
+        Assert.Equal("Multiplayer is not in this version yet.", Text(toasts.CurrentToast!.gameObject));
+        // Clicking again while it shows queues nothing more.
+        Click(Modes + "DrawAndGuessItem/DrawAndGuessBtn");
+        Assert.Equal(0, toasts.QueuedCount);
     }
 
     [Fact]

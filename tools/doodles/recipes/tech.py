@@ -644,6 +644,8 @@ def binoculars(p):
     return transform(strokes, rot=p.u(-0.25, 0.25))
 
 
+calculator.no_mirror = True  # its digits
+
 RECIPES = {
     "calculator": calculator,
     "cell phone": cell_phone,

@@ -9,7 +9,7 @@ end, capped at the other, the paste coming out in a curl."""
 import math
 
 from shapes import lerp, poly, seg, transform
-from recipes._b_parts import TAU, bez, join, rounded_rect, smooth
+from recipes._b_parts import TAU, bez, join, smooth
 from recipes._c_parts import star, tube
 from recipes._d_parts import letters, lie
 

@@ -48,6 +48,12 @@ public sealed class NetworkLimits
     public long QueuedBytes { get; set; } = 64L * 1024 * 1024;
 
     /// <summary>
+    /// Packets sent to one connection that it has not acknowledged yet; a client that stops acknowledging while
+    /// it keeps the connection alive would otherwise make the server hold everything sent to it.
+    /// </summary>
+    public int UnacknowledgedPacketsPerConnection { get; set; } = 2048;
+
+    /// <summary>
     /// Connections one remote address may hold at once; further requests from it are refused. Players behind one
     /// router share an address, so it is not 1.
     /// </summary>

@@ -173,7 +173,10 @@ public sealed class ServerManager : INetworkObjectResolver
             if (obj.IsServer)
                 Despawn(obj);
         foreach (var obj in _objects.Values)
+        {
             obj.Observers.Remove(connection);
+            obj.ShownTo.Remove(connection);
+        }
         _manager.SceneManager.OnConnectionRemoved(connection);
     }
 
@@ -231,7 +234,7 @@ public sealed class ServerManager : INetworkObjectResolver
             foreach (var behaviour in obj.NetworkBehaviours)
                 Listeners.Run(() => behaviour.OnOwnershipServer(null), behaviour);
         foreach (var connection in _clients.Values)
-            if (connection.IsActive && obj.ServerScene != null && connection.Scenes.Contains(obj.ServerScene))
+            if (connection.IsActive && obj.ServerScene != null && connection.Scenes.Contains(obj.ServerScene) && obj.MayObserve(connection))
                 AddObserver(obj, connection);
     }
 
@@ -287,6 +290,31 @@ public sealed class ServerManager : INetworkObjectResolver
             Enqueue(connection, _scratch);
         foreach (var behaviour in obj.NetworkBehaviours)
             Listeners.Run(() => behaviour.OnOwnershipServer(previous), behaviour);
+    }
+
+    /// <summary>
+    /// Shows an object of owner visibility to a connection: the connection sees it while both are in the same
+    /// scene instance. Its synchronised values and calls reach the connection from then on.
+    /// </summary>
+    public void Show(NetworkObject obj, NetworkConnection connection)
+    {
+        if (!obj.IsServer || !connection.IsServerSide || !connection.IsActive || !obj.ShownTo.Add(connection))
+            return;
+        if (obj.ServerScene != null && connection.Scenes.Contains(obj.ServerScene))
+            AddObserver(obj, connection);
+    }
+
+    /// <summary>Stops showing an object of owner visibility to a connection; its client drops its copy.</summary>
+    public void Hide(NetworkObject obj, NetworkConnection connection)
+    {
+        if (!obj.IsServer || !obj.ShownTo.Remove(connection) || obj.MayObserve(connection) || !obj.Observers.Remove(connection))
+            return;
+        if (!connection.IsActive)
+            return;
+        _scratch.Reset();
+        _scratch.WriteByte((byte)MessageType.Despawn);
+        _scratch.WriteUInt16((ushort)obj.ObjectId);
+        Enqueue(connection, _scratch);
     }
 
     internal void AddObserver(NetworkObject obj, NetworkConnection connection)

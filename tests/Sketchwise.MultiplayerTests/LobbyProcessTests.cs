@@ -9,18 +9,22 @@ public class LobbyProcessTests
 
     private static long BoardId(JObject state) => state["board"]!.Value<long>("id");
 
+    /// <summary>A client process that has signed in to the lobby under the name.</summary>
+    private static Peer SignedIn(int port, string name)
+    {
+        var peer = Peer.Client(port);
+        peer.Send("name " + name);
+        peer.WaitFor(s => s.Value<string>("nickname") == name && s.Value<bool>("signedIn"), $"{name} to sign in");
+        return peer;
+    }
+
     [Fact]
     public void Three_clients_sign_in_create_join_ready_and_start_into_one_instance_and_a_second_room_stays_apart()
     {
         using var server = Peer.Server(out var port);
-        using var ann = Peer.Client(port);
-        using var bob = Peer.Client(port);
-        using var cid = Peer.Client(port);
-        ann.Send("name Ann");
-        bob.Send("name Bob");
-        cid.Send("name Cid");
-        foreach (var (peer, name) in new[] { (ann, "Ann"), (bob, "Bob"), (cid, "Cid") })
-            peer.WaitFor(s => s.Value<string>("nickname") == name && s.Value<bool>("signedIn"), $"{name} to sign in");
+        using var ann = SignedIn(port, "Ann");
+        using var bob = SignedIn(port, "Bob");
+        using var cid = SignedIn(port, "Cid");
 
         ann.Send("create Fun_Room - open 4");
         bob.WaitFor(s => Strings(s["rooms"]).Contains("Fun Room"), "Bob to see the room");
@@ -67,26 +71,30 @@ public class LobbyProcessTests
     public void The_host_dropping_out_mid_lobby_passes_the_room_on()
     {
         using var server = Peer.Server(out var port);
-        using var ann = Peer.Client(port);
-        using var bob = Peer.Client(port);
-        using var cid = Peer.Client(port);
-        ann.Send("name Ann");
-        bob.Send("name Bob");
-        cid.Send("name Cid");
-        ann.WaitFor(s => s.Value<bool>("signedIn"), "Ann to sign in");
+        using var ann = SignedIn(port, "Ann");
+        using var bob = SignedIn(port, "Bob");
+        using var cid = SignedIn(port, "Cid");
         ann.Send("create Fun_Room - lock 3");
-        bob.WaitFor(s => s.Value<bool>("signedIn") && Strings(s["rooms"]).Contains("Fun Room"), "Bob to see the room");
+        bob.WaitFor(s => Strings(s["rooms"]).Contains("Fun Room"), "Bob to see the room");
         bob.Send("join Fun_Room");
-        cid.WaitFor(s => s.Value<bool>("signedIn") && Strings(s["rooms"]).Contains("Fun Room"), "Cid to see the room");
+        cid.WaitFor(s => Strings(s["rooms"]).Contains("Fun Room"), "Cid to see the room");
         cid.Send("join Fun_Room");
         cid.WaitFor(s => Strings(s["members"]).Length == 3, "Cid in the room");
         cid.Send("ready");
         bob.WaitFor(s => Strings(s["ready"]).Contains("Cid"), "Bob to see Cid ready");
 
         ann.Kill();
-        var after = bob.WaitFor(s => Strings(s["members"]).SequenceEqual(["Bob", "Cid"]), "the room without Ann");
-        Assert.Equal(["Bob", "Cid"], Strings(after["rows"]));
-        bob.Send("start");
+        // Bob and Cid joined at about the same time: whoever the server took first is the new host.
+        var after = bob.WaitFor(s => Strings(s["members"]).Length == 2 && !Strings(s["members"]).Contains("Ann"), "the room without Ann");
+        var members = Strings(after["members"]);
+        Assert.Equal(members, Strings(after["rows"]));
+        Assert.Equal(members, Strings(cid.WaitFor(s => Strings(s["members"]).Length == 2, "Cid's room without Ann")["members"]));
+        var (host, guest) = members[0] == "Bob" ? (bob, cid) : (cid, bob);
+        // Cid marked ready before; the ready button toggles, so only a guest who is not ready presses it.
+        if (!Strings(host.State()["ready"]).Contains(members[1]))
+            guest.Send("ready");
+        host.WaitFor(s => Strings(s["ready"]).Contains(members[1]), "the host to see the guest ready");
+        host.Send("start");
         var states = new[] { bob, cid }.Select(p => p.WaitFor(s => s["board"] is JObject, "the room's game")).ToList();
         Assert.Equal(BoardId(states[0]), BoardId(states[1]));
         Assert.False(server.HasExited);

@@ -80,6 +80,33 @@ public class ServerBoundsTests
     }
 
     [Fact]
+    public void A_client_that_never_acknowledges_is_closed_before_the_server_holds_too_much_for_it()
+    {
+        using var session = new NetSession(1, loopback: true);
+        session.WaitForPlayers();
+        var server = session.Server.ServerManager;
+        var transport = (LiteNetServerTransport)server.Transport!;
+        server.Limits.UnacknowledgedPacketsPerConnection = 50;
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var endPoint = new IPEndPoint(IPAddress.Loopback, transport.Port);
+        socket.Connect(endPoint);
+        // It acknowledges nothing; the library alone would wait for its 10 s time-out.
+        Assert.True(new RawPeer(socket, endPoint, 64).Join(TimeSpan.FromSeconds(10)));
+        NetworkObject? Silent() => server.Clients.Values.Select(c => c.FirstObject).FirstOrDefault(o => o != null && o.Owner != session.PlayerOnServer(session.Clients[0])!.Owner);
+        session.Until(() => Silent() != null, "the silent client's player object");
+        var player = Calls<TestCalls>(Silent());
+        var target = Silent()!.Owner!;
+        for (var i = 0; i < 300 && transport.ClosedUnacknowledged == 0; i++)
+        {
+            player.TargetEcho(target, i);
+            session.Frames(1);
+        }
+        session.Until(() => transport.ClosedUnacknowledged == 1 && server.Clients.Count == 1, "the silent client to be closed");
+        Assert.True(session.Clients[0].ClientManager.Started);
+    }
+
+    [Fact]
     public void A_connection_that_never_loads_the_start_scenes_is_closed_after_the_handshake_time()
     {
         using var session = new NetSession(1);

@@ -7,8 +7,9 @@ namespace Sketchwise.Bench.Net;
 /// <summary>
 /// An attacker that knows the socket library's packet layout but uses none of our code (<see cref="RawPeer"/>):
 /// one UDP socket, joined as a player, then datagrams of about 1 KB as fast as one thread can send them for the
-/// given time, cycling through valid headers (unreliable, reliable ordered with our framing around garbage, other
-/// channels, merged pings, fragments that never complete) and invalid ones (unknown packet kinds, random bytes).
+/// given time, cycling through valid headers (0 unreliable, 1 reliable ordered with our framing around garbage,
+/// 2 merged tiny unreliable packets, 3 merged pings, 4 fragments that never complete, 5 other channels) and invalid
+/// ones (6 unknown packet kinds, 7 random bytes).
 /// When the server closes the connection it asks again, as a flooder would.
 /// Options: --port P --seconds 10 --size 1024 --kinds 01234567 (which of the eight datagram kinds to send).
 /// Prints "connected", then "sent N SECONDS JOINS" (JOINS: how often the server let it in).

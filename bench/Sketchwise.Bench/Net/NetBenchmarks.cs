@@ -12,5 +12,7 @@ internal static class NetBenchmarks
         ConsoleBenchmarks.Register("fuzz", FuzzBenchmark.Run);
         ConsoleBenchmarks.Register("flood-sender", FloodSender.Run);
         ConsoleBenchmarks.Register("flood-honest", FloodHonest.Run);
+        ConsoleBenchmarks.Register("lobby", LobbyBenchmark.Run);
+        ConsoleBenchmarks.Register("lobby-clients", LobbyClients.Run);
     }
 }

@@ -37,6 +37,7 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
     private long _refused;
     private long _otherChannels;
     private long _closedForRate;
+    private long _closedUnacknowledged;
 
     private readonly bool _manualMode;
     private readonly System.Diagnostics.Stopwatch _sinceUpdate = new();
@@ -95,6 +96,9 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
     /// <summary>Connections closed because they sent far past their rate.</summary>
     public long ClosedForRate => Interlocked.Read(ref _closedForRate);
 
+    /// <summary>Connections closed because they left too much of what they were sent unacknowledged.</summary>
+    public long ClosedUnacknowledged => Interlocked.Read(ref _closedUnacknowledged);
+
     /// <summary>Received bytes waiting for the main thread.</summary>
     public long QueuedBytes => Interlocked.Read(ref _queuedBytes);
 
@@ -104,12 +108,28 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
             return;
         var bind = BindAddress(_address);
         _guard.Budget = new ReceiveBudget(Limits);
-        // A fragment header claiming more parts than the largest packet a client may send needs is refused
-        // (the smallest fragment carries about 500 bytes).
-        _guard.MaxFragments = Math.Clamp(Limits.MaxPacketBytes / 400 + 2, 2, ushort.MaxValue);
+        // A fragment header claiming more parts than the largest packet a client may send needs is refused: the
+        // library holds every part until the last one arrives (a fragment carries at least 1,014 bytes).
+        _guard.MaxFragments = Math.Clamp(Limits.MaxPacketBytes / 1000 + 1, 2, ushort.MaxValue);
         _sinceUpdate.Restart();
         if (!_manager.Start(bind, IPAddress.IPv6Any, _requestedPort, _manualMode))
-            throw new SocketException((int)SocketError.AddressAlreadyInUse);
+            throw WhyNotBound(bind, _requestedPort);
+    }
+
+    // The socket library only says that it could not start; a socket of our own on the same address tells why
+    // (an address of another machine cannot be assigned, a busy port is in use).
+    private static SocketException WhyNotBound(IPAddress address, int port)
+    {
+        try
+        {
+            using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+            probe.Bind(new IPEndPoint(address, port));
+        }
+        catch (SocketException e)
+        {
+            return e;
+        }
+        return new SocketException((int)SocketError.AddressAlreadyInUse);
     }
 
     /// <summary>
@@ -263,8 +283,15 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
 
     public override void Send(int connectionId, ReadOnlySpan<byte> packet)
     {
-        if (_peers.TryGetValue(connectionId, out var peer))
-            peer.Send(packet, 0, DeliveryMethod.ReliableOrdered);
+        if (!_peers.TryGetValue(connectionId, out var peer) || peer.ConnectionState != ConnectionState.Connected)
+            return;
+        peer.Send(packet, 0, DeliveryMethod.ReliableOrdered);
+        if (peer.GetPacketsCountInReliableQueue(0, true) > Limits.UnacknowledgedPacketsPerConnection)
+        {
+            NetworkLog.Warning($"Closed connection {peer.Id} from {peer.Address}: it does not acknowledge what it is sent.");
+            Interlocked.Increment(ref _closedUnacknowledged);
+            peer.Disconnect();
+        }
     }
 
     // The logic thread would send on its own period; a step's packets should not wait for it.

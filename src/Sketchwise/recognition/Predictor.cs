@@ -119,6 +119,9 @@ public class Predictor : MonoBehaviour
         _answerPredictData = null;
     }
 
+    /// <summary>The one-second throttle.</summary>
+    public TimerHelper PredictTimer => _predictTimer;
+
     public bool GetIsPredicted() => _isPredicted;
 
     public PredictData? GetAnswerData() => _answerPredictData;

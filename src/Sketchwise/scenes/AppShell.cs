@@ -21,9 +21,8 @@ public static class AppShell
 
     private static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
-        if (Object.FindObjectOfType<EscapeKey>(true) != null)
-            return;
-        Object.DontDestroyOnLoad(new GameObject(ObjectName, typeof(EscapeKey)));
+        if (Object.FindObjectOfType<EscapeKey>(true) == null)
+            Object.DontDestroyOnLoad(new GameObject(ObjectName, typeof(EscapeKey)));
         if (FoundationTemplates.AddDevelopmentAids() is { } aids)
             Object.DontDestroyOnLoad(aids);
     }

@@ -65,13 +65,7 @@ public static class DrawingGalleryTemplate
         underline.rectTransform.sizeDelta = new Vector2(140, 10);
         underline.raycastTarget = false;
 
-        var back = UiFactory.Button(window, "BackBtn", "", Theme.Coral);
-        var backRect = (RectTransform)back.transform;
-        backRect.anchorMin = backRect.anchorMax = backRect.pivot = new Vector2(1, 1);
-        backRect.anchoredPosition = new Vector2(-32, -32);
-        backRect.sizeDelta = new Vector2(Theme.ButtonHeight + 8, Theme.ButtonHeight + 8);
-        ((Image)back.targetGraphic!).cornerRadius = (Theme.ButtonHeight + 8) / 2;
-        Cross(backRect);
+        var back = Icons.CloseButton(window, "BackBtn", 32);
         back.gameObject.AddComponent<UIGalleryBackBtn>();
 
         var viewport = ScrollGrid(window);
@@ -130,18 +124,5 @@ public static class DrawingGalleryTemplate
         picture.rectTransform.offsetMax = new Vector2(-18, -18);
         picture.raycastTarget = false;
         return template.GetComponent<UIGalleryImage>()!;
-    }
-
-    // A white cross of two rounded bars: the close mark needs no glyph from the fonts.
-    private static void Cross(RectTransform button)
-    {
-        foreach (var angle in new[] { 45f, -45f })
-        {
-            var bar = UiFactory.Image(button, angle > 0 ? "Bar1" : "Bar2", Color.white, 5);
-            bar.rectTransform.anchorMin = bar.rectTransform.anchorMax = UiFactory.Centre;
-            bar.rectTransform.sizeDelta = new Vector2(40, 9);
-            bar.rectTransform.localEulerAngles = new Vector3(0, 0, angle);
-            bar.raycastTarget = false;
-        }
     }
 }

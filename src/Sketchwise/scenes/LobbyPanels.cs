@@ -2,6 +2,7 @@ using Sketchwise.Engine;
 using Sketchwise.Engine.UI;
 using Sketchwise.Foundation;
 using Sketchwise.Lobby;
+using Sketchwise.Net;
 
 namespace Sketchwise.Scenes;
 
@@ -19,7 +20,6 @@ public static class LobbyPanels
     public static LobbyCanvases Build(Transform? viewParent = null)
     {
         var holder = new GameObject("LobbyCanvases").AddComponent<LobbyCanvases>();
-        BuildGlobals();
 
         // The lobby view is what the lobby switches off while a room's game runs: its own canvas, or a
         // panel under the canvas of the scene that hosts it.
@@ -30,38 +30,53 @@ public static class LobbyPanels
 
         holder._signInCanvas = BuildSignIn(root);
         holder._joinCreateRoomCanvas = BuildRooms(root);
+        // Under a host scene's canvas the messages and the top bar are the lobby screen's top layer, so they
+        // never show over the rest of that scene; on their own they are overlay canvases above everything.
+        BuildGlobals(viewParent);
         return holder;
     }
 
     // ---- global canvases ----
 
-    private static CanvasesManager BuildGlobals()
+    private static RectTransform Layer(Transform? parent, string name, int sortingOrder)
+    {
+        if (parent == null)
+            return UiFactory.Canvas(name, sortingOrder).rectTransform;
+        var layer = UiFactory.Rect(parent, name, Vector2.zero, Vector2.one);
+        layer.SetAsLastSibling();
+        return layer;
+    }
+
+    private static CanvasesManager BuildGlobals(Transform? parent)
     {
         var manager = new GameObject("CanvasesManager").AddComponent<CanvasesManager>();
         // On an object of its own: a second lobby scene's manager destroys itself, not its scene's canvases.
         new GameObject("GlobalManager").AddComponent<GlobalManager>()._canvasesManager = manager;
 
-        var messages = UiFactory.Canvas("MessagesCanvas", GlobalSortingOrder + 10);
+        var bar = Layer(parent, "TopBarCanvas", GlobalSortingOrder);
+        var messages = Layer(parent, "MessagesCanvas", GlobalSortingOrder + 10);
         var messagesCanvas = messages.gameObject.AddComponent<MessagesCanvas>();
         manager.MessagesCanvas = messagesCanvas;
 
         // The connection status covers the lobby above the connection strip until the player may act.
-        var full = UiFactory.Rect(messages.transform, "FullMessages", Vector2.zero, Vector2.one);
+        var full = UiFactory.Rect(messages, "FullMessages", Vector2.zero, Vector2.one);
         full.offsetMin = new Vector2(0, 176);
         var fullBack = UiFactory.Image(full, "Background", new Color(43 / 255f, 45 / 255f, 66 / 255f, 0.82f));
         var fullText = UiFactory.Label(full, "Text", LobbyTexts.WaitingForConnection, Theme.TitleText, TextAnchor.MiddleCenter, Color.white);
         messagesCanvas.FullMessages = AddArea(full, fullBack, fullText);
 
-        var info = UiFactory.Rect(messages.transform, "InfoMessages", new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(1100, 84));
-        var infoBack = UiFactory.Panel(info, "Background", Theme.Ink);
+        var info = UiFactory.Rect(messages, "InfoMessages", new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(1100, 84));
+        // Paper under the notice: the red of the server's refusals and the orange of the form's checks both read on it.
+        var infoBack = UiFactory.Panel(info, "Background", Theme.Paper);
         infoBack.cornerRadius = 42;
-        var infoText = UiFactory.Label(info, "Text", "", Theme.BodyText, TextAnchor.MiddleCenter, Color.white);
+        infoBack.outlineWidth = 3;
+        infoBack.outlineColor = Theme.Ink;
+        var infoText = UiFactory.Label(info, "Text", "", Theme.BodyText, TextAnchor.MiddleCenter, Theme.Ink);
         infoText.rectTransform.offsetMin = new Vector2(32, 0);
         infoText.rectTransform.offsetMax = new Vector2(-32, 0);
         messagesCanvas.InfoMessages = AddArea(info, infoBack, infoText);
 
-        var bar = UiFactory.Canvas("TopBarCanvas", GlobalSortingOrder);
-        var signedIn = UiFactory.Rect(bar.transform, "UserActionsCanvas", new Vector2(0, 1), new Vector2(32, -24), new Vector2(560, 80));
+        var signedIn = UiFactory.Rect(bar, "UserActionsCanvas", new Vector2(0, 1), new Vector2(32, -24), new Vector2(560, 80));
         Pill(signedIn, Theme.Mint);
         var signedInText = UiFactory.Label(signedIn, "Text", "", Theme.BodyText, TextAnchor.MiddleLeft, Theme.TextOn(Theme.Mint));
         signedInText.rectTransform.offsetMin = new Vector2(32, 0);
@@ -70,11 +85,14 @@ public static class LobbyPanels
         userActions._signedInText = signedInText;
         manager.UserActionsCanvas = userActions;
 
-        var inRoom = UiFactory.Rect(bar.transform, "RoomActionsCanvas", new Vector2(1, 1), new Vector2(-32, -24), new Vector2(760, 80));
+        var inRoom = UiFactory.Rect(bar, "RoomActionsCanvas", new Vector2(1, 1), new Vector2(-32, -24), new Vector2(680, 80));
         Pill(inRoom, Theme.Paper);
-        var inRoomText = UiFactory.Label(inRoom, "Text", "", Theme.BodyText, TextAnchor.MiddleLeft);
-        inRoomText.rectTransform.offsetMin = new Vector2(32, 0);
-        inRoomText.rectTransform.offsetMax = new Vector2(-220, 0);
+        var inRoomArea = UiFactory.Rect(inRoom, "TextArea", Vector2.zero, Vector2.one);
+        inRoomArea.offsetMin = new Vector2(28, 0);
+        inRoomArea.offsetMax = new Vector2(-204, 0);
+        // A long room name is cut at the leave button rather than running under it.
+        inRoomArea.gameObject.AddComponent<RectMask2D>();
+        var inRoomText = UiFactory.Label(inRoomArea, "Text", "", Theme.SmallText, TextAnchor.MiddleLeft);
         inRoomText.enableWordWrapping = false;
         var leave = UiFactory.Button(inRoom, "LeaveBtn", "Leave", Theme.Coral, Theme.SmallText + 4);
         Anchor(leave.rectTransform, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(180, 60));
@@ -113,13 +131,18 @@ public static class LobbyPanels
         menu._signInButton = button;
         canvas._signInMenu = menu;
 
-        var account = Card(canvas.transform, "AccountPopup", new Vector2(0.5f, 0.5f), new Vector2(0, -230), new Vector2(760, 120), Theme.Ground);
-        account.GetComponent<Image>()!.outlineWidth = 3;
-        account.GetComponent<Image>()!.outlineColor = Theme.Disabled;
+        // The account line sits in the sign-in card, so it goes with the form once the lobby has signed in.
+        var account = UiFactory.Rect(card, "AccountPopup", new Vector2(0.5f, 0), new Vector2(0, -104), new Vector2(760, 84));
+        var accountBack = account.gameObject.AddComponent<Image>();
+        accountBack.color = Theme.Ground;
+        accountBack.cornerRadius = 20;
+        accountBack.outlineWidth = 3;
+        accountBack.outlineColor = Theme.Disabled;
         var header = UiFactory.Label(account, "Header", "Account", Theme.SmallText, TextAnchor.MiddleLeft, Theme.Blue);
-        Anchor(header.rectTransform, new Vector2(0, 1), new Vector2(32, -12), new Vector2(400, 40));
-        var status = UiFactory.Label(account, "Text", UIAuthPopup.NotSignedIn, Theme.BodyText, TextAnchor.MiddleLeft);
-        Anchor(status.rectTransform, new Vector2(0, 0), new Vector2(32, 14), new Vector2(700, 56));
+        Anchor(header.rectTransform, new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(140, 56));
+        var status = UiFactory.Label(account, "Text", UIAuthPopup.NotSignedIn, Theme.SmallText + 2, TextAnchor.MiddleLeft);
+        Anchor(status.rectTransform, new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(570, 56));
+        status.enableWordWrapping = false;
         var popup = account.gameObject.AddComponent<UIAuthPopup>();
         popup._text = status;
         canvas.uiAuthPopup = popup;
@@ -161,22 +184,9 @@ public static class LobbyPanels
 
     private static GameObject RoomRowTemplate()
     {
-        var template = GameObject.CreateTemplate("RoomEntry", typeof(RectTransform));
-        var rt = (RectTransform)template.transform;
-        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
-        var size = template.AddComponent<LayoutElement>();
-        size.minHeight = size.preferredHeight = 96;
-        var image = template.AddComponent<Image>();
-        image.color = Theme.Paper;
-        image.cornerRadius = Theme.Radius;
-        image.shadowColor = Theme.Shadow;
-        image.shadowOffset = new Vector2(0, -4);
+        var (template, rt, image, name) = RowTemplate("RoomEntry", "RoomName", 330);
         var button = template.AddComponent<Button>();
         button.targetGraphic = image;
-        var name = UiFactory.Label(rt, "RoomName", "", Theme.BodyText, TextAnchor.MiddleLeft);
-        name.rectTransform.offsetMin = new Vector2(32, 0);
-        name.rectTransform.offsetMax = new Vector2(-330, 0);
-        name.enableWordWrapping = false;
         var lockPill = UiFactory.Image(rt, "Passworded", Theme.Yellow, 20);
         Anchor(lockPill.rectTransform, new Vector2(1, 0.5f), new Vector2(-160, 0), new Vector2(150, 44));
         lockPill.raycastTarget = false;
@@ -205,6 +215,7 @@ public static class LobbyPanels
         lockToggle.GetComponentInChildren<TextLabel>()!.fontSize = Theme.SmallText + 2;
         var countRow = UiFactory.Row(column.transform, "PlayersRow", 24);
         countRow.childForceExpandWidth = false;
+        countRow.childForceExpandHeight = false;
         UiFactory.Size(countRow, -1, Theme.ButtonHeight);
         var countLabel = UiFactory.Label(countRow.transform, "PlayersLabel", "Players", Theme.BodyText, TextAnchor.MiddleLeft);
         UiFactory.Size(countLabel, 200, Theme.ButtonHeight);
@@ -250,20 +261,7 @@ public static class LobbyPanels
 
     private static GameObject MemberRowTemplate()
     {
-        var template = GameObject.CreateTemplate("MemberEntry", typeof(RectTransform));
-        var rt = (RectTransform)template.transform;
-        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
-        var size = template.AddComponent<LayoutElement>();
-        size.minHeight = size.preferredHeight = 96;
-        var image = template.AddComponent<Image>();
-        image.color = Theme.Paper;
-        image.cornerRadius = Theme.Radius;
-        image.shadowColor = Theme.Shadow;
-        image.shadowOffset = new Vector2(0, -4);
-        var name = UiFactory.Label(rt, "Name", "", Theme.BodyText, TextAnchor.MiddleLeft);
-        name.rectTransform.offsetMin = new Vector2(32, 0);
-        name.rectTransform.offsetMax = new Vector2(-560, 0);
-        name.enableWordWrapping = false;
+        var (template, rt, _, name) = RowTemplate("MemberEntry", "Name", 560);
         var started = UiFactory.Image(rt, "StartedIcon", Theme.Blue, 20);
         Anchor(started.rectTransform, new Vector2(1, 0.5f), new Vector2(-400, 0), new Vector2(140, 44));
         UiFactory.Label(started.rectTransform, "Text", "playing", Theme.SmallText - 4, TextAnchor.MiddleCenter, Color.white);
@@ -310,7 +308,69 @@ public static class LobbyPanels
         return group;
     }
 
+    /// <summary>The server strip at the foot of the lobby (address, port, connect, state) and the Back button beside it.</summary>
+    public static Button BuildConnectionStrip(RectTransform root, NetworkConnectionPanel panel, Action onBack)
+    {
+        var backButton = UiFactory.Button(root, "BackBtn", "Back", Theme.Paper);
+        var backRect = backButton.rectTransform;
+        backRect.anchorMin = backRect.anchorMax = backRect.pivot = Vector2.zero;
+        backRect.anchoredPosition = new Vector2(32, 52);
+        backRect.sizeDelta = new Vector2(200, Theme.ButtonHeight);
+        backButton.gameObject.AddComponent<EscapeKeyButton>();
+        backButton.onClick.AddListener(() => onBack());
+
+        var strip = UiFactory.Rect(root, "ConnectionPanel", new Vector2(0.5f, 0), new Vector2(120, 32), new Vector2(1560, 112));
+        var back = strip.gameObject.AddComponent<Image>();
+        back.color = Theme.Paper;
+        back.cornerRadius = 28;
+        back.shadowColor = Theme.Shadow;
+        back.shadowOffset = new Vector2(0, -6);
+        var row = UiFactory.Row(strip, "Row", 20, 20);
+        row.childForceExpandWidth = false;
+        var label = UiFactory.Label(row.transform, "ServerLabel", "Server", Theme.BodyText, TextAnchor.MiddleLeft, Theme.Blue);
+        UiFactory.Size(label, 130);
+        var address = UiFactory.InputField(row.transform, "AddressField", "address");
+        address.characterLimit = 253;
+        UiFactory.Size(address, 400);
+        var port = UiFactory.InputField(row.transform, "PortField", "port", ContentType.IntegerNumber);
+        port.characterLimit = 5;
+        UiFactory.Size(port, 170);
+        var connect = UiFactory.Button(row.transform, "ConnectBtn", "Connect", Theme.Blue);
+        address.submitButton = port.submitButton = connect;
+        UiFactory.Size(connect, 240);
+        var state = UiFactory.Label(row.transform, "State", "", Theme.SmallText + 2, TextAnchor.MiddleLeft);
+        state.enableWordWrapping = false;
+        UiFactory.Size(state, 500);
+        var view = strip.gameObject.AddComponent<LobbyConnectionView>();
+        view._panel = panel;
+        view._addressField = address;
+        view._portField = port;
+        view._connectButton = connect;
+        view._stateText = state;
+        return backButton;
+    }
+
     // ---- helpers ----
+
+    /// <summary>A list row's template: a paper strip one row high with its name label on the left.</summary>
+    private static (GameObject Template, RectTransform Rect, Image Image, TextLabel Name) RowTemplate(string name, string labelName, float rightSpace)
+    {
+        var template = GameObject.CreateTemplate(name, typeof(RectTransform));
+        var rt = (RectTransform)template.transform;
+        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
+        var size = template.AddComponent<LayoutElement>();
+        size.minHeight = size.preferredHeight = 96;
+        var image = template.AddComponent<Image>();
+        image.color = Theme.Paper;
+        image.cornerRadius = Theme.Radius;
+        image.shadowColor = Theme.Shadow;
+        image.shadowOffset = new Vector2(0, -4);
+        var label = UiFactory.Label(rt, labelName, "", Theme.BodyText, TextAnchor.MiddleLeft);
+        label.rectTransform.offsetMin = new Vector2(32, 0);
+        label.rectTransform.offsetMax = new Vector2(-rightSpace, 0);
+        label.enableWordWrapping = false;
+        return (template, rt, image, label);
+    }
 
     private static RectTransform Card(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
     {

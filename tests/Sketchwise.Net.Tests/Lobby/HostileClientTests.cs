@@ -57,15 +57,16 @@ public class HostileClientTests
         var eve = s.L(3);
 
         // Kicks from outside a room, of another room's host, of the lobby object itself, of nobody.
-        eve.CmdKickMember(s.PlayerOn(3, 0));
+        // A client can write any object id; the server's objects stand for forged ids here.
+        eve.CmdKickMember(s.PlayerOnServer(0));
         eve.CmdKickMember(eve.NetworkObject);
         eve.CmdKickMember(null);
         s.Settle();
         Assert.Equal(2, honest.MemberIds.Count);
         eve.CmdCreateRoom("Eves", "", false, 2);
         s.Settle();
-        eve.CmdKickMember(s.PlayerOn(3, 0));
-        eve.CmdKickMember(s.PlayerOn(3, 2));
+        eve.CmdKickMember(s.PlayerOnServer(0));
+        eve.CmdKickMember(s.PlayerOnServer(2));
         // Starting, readying and leaving only ever touch the caller's own room.
         eve.CmdStartGame();
         eve.CmdSetReady(true);
@@ -107,8 +108,11 @@ public class HostileClientTests
         }
 
         // Another player's version check, whose object it does not own, is dropped by the network layer.
-        var bobsCheck = s.PlayerOn(3, 1)!.GetComponent<ClientInstance>()!;
-        typeof(ClientInstance).GetMethod(nameof(ClientInstance.CmdVerifyVersion))!.Invoke(bobsCheck, [1, null]);
+        var bob = s.PlayerOnServer(1);
+        var version = new Sketchwise.Net.Serialization.NetworkWriter();
+        version.WriteInt32(1);
+        s.Clients[3].ClientManager.Transport!.Send(RawFrames.Frame(RawFrames.ServerCall((ushort)bob.ObjectId,
+            bob.GetComponent<ClientInstance>()!.ComponentIndex, 0, version.ToArray())));
         s.Settle();
         Assert.True(s.Clients[1].ClientManager.Started);
 

@@ -92,7 +92,9 @@ public sealed class AppShellTests : IDisposable
     public void The_development_aids_show_in_every_scene_of_a_development_build_only(string? dev, int aids)
     {
         Environment.SetEnvironmentVariable("SKETCHWISE_DEV", dev);
-        foreach (var scene in new[] { DemoSceneBuilder.SceneName, CanvasDemoScene.Name, FoundationDemoScene.Name })
+        // A scene that adds the aids itself, first and later, gets no second set.
+        SceneRegistry.Register("AsksForAids", _ => FoundationTemplates.AddDevelopmentAids());
+        foreach (var scene in new[] { "AsksForAids", DemoSceneBuilder.SceneName, CanvasDemoScene.Name, "AsksForAids", FoundationDemoScene.Name })
         {
             Open(scene);
             Assert.Equal(aids, Sketchwise.Engine.Object.FindObjectsOfType<DevelopmentConsole>().Length);

@@ -124,6 +124,14 @@ public sealed class TimedAndUntimedGameTests : AIModeSceneTest
         Assert.Empty(Events);
 
         Start();
+        // a whole sample lands far above a band's goal: play this word under another challenge
+        var runner = Sketchwise.Engine.Object.FindObjectOfType<ChallengeService>()!;
+        while (runner.CurrentChallengeElement is PercentBetweenChallenge)
+        {
+            runner.DisableCurrentChallenge();
+            runner.SetupNextChallenge();
+        }
+        Events.Clear();
         DrawSample();
         Assert.Equal(1, Cycle.CorrectAnswersCount);
         Assert.True(Active(SuccessPanel));
@@ -172,6 +180,8 @@ public sealed class TimedAndUntimedGameTests : AIModeSceneTest
         Assert.Equal(mode is Constants.ModeType.AIBlitzDraw or Constants.ModeType.AISpeedDraw,
             Sketchwise.Engine.Object.FindObjectOfType<UITimerView>()!.IsVisible);
         Assert.Contains(Analytics(), e => e.Name == SceneOf(mode) + " loaded");
+        // the scene's ad hooks hold the same skip button as the round loop
+        Assert.Same(Cycle._rewindService, Sketchwise.Engine.Object.FindObjectOfType<AdsService>()!._rewindService);
         Assert.Empty(Errors);
     }
 }

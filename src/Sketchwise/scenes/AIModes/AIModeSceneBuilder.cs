@@ -96,7 +96,11 @@ public static class AIModeSceneBuilder
         installers.AddComponent<AIModesLogicInstaller>();
         installers.AddComponent<ThicknessToolInstaller>();
         if (mode == Constants.ModeType.AIChallengeDraw)
+        {
             installers.AddComponent<ChallengeServiceInstaller>();
+            // the timed challenge takes the top panel's countdown
+            installers.AddComponent<TopPanelViewInstaller>();
+        }
 
         FoundationTemplates.AddServices(withGlobalCanvas: false);
         GlobalCanvasTemplate.AddCursor();
@@ -116,11 +120,22 @@ public static class AIModeSceneBuilder
         var speech = new GameObject("SoundHelper");
         speech.AddComponent<AudioSource>();
         speech.AddComponent<SoundHelper>();
+        speech.AddComponent<VolumeSoundSpeechLevelingHelper>();
+        var pencil = new GameObject("PencilSound");
+        pencil.AddComponent<AudioSource>();
+        pencil.AddComponent<PencilVfx>();
+        pencil.AddComponent<VolumeLevelingHelper>();
+        pencil.AddComponent<PencilSound>().Canvas = canvas.DrawingCanvas;
 
         var overlay = UiFactory.Canvas("OverlayCanvas", OverlayOrder);
-        var pauseView = FoundationTemplates.PauseView(overlay.transform);
-        overlay.gameObject.AddComponent<PauseKey>().PauseView = pauseView;
+        var pauseView = FoundationTemplates.PauseView(overlay.transform, settingsButton: true);
+        // above the pause view, which opens it
+        var settings = SettingsPanelTemplate.Build(overlay.transform);
+        var pauseKey = overlay.gameObject.AddComponent<PauseKey>();
+        pauseKey.PauseView = pauseView;
+        pauseKey.Settings = settings;
         var galleryParent = DrawingGalleryTemplate.Install();
+        EndGrid.Install();
 
         var main = BuildMainCanvas(spec, cycle, pauseView, galleryParent);
         BuildCurtain(spec, main);
@@ -141,10 +156,13 @@ public static class AIModeSceneBuilder
         Child(scripts, "UIWhatToDrawText").AddComponent<UIWhatToDrawText>();
         Child(scripts, "ModeManager").AddComponent<ModeManager>().modeType = spec.Mode;
         Child(scripts, "ScoreManager").AddComponent<ScoreManager>();
-        Child(scripts, "DifficultyService").AddComponent<DifficultyService>();
         Child(scripts, "Predictor").AddComponent<Predictor>()._drawingCanvas = canvas.DrawingCanvas;
         if (spec.Mode == Constants.ModeType.AIChallengeDraw)
-            Child(scripts, "ChallengeService").AddComponent<ChallengeService>();
+        {
+            var runner = Child(scripts, "ChallengeService");
+            runner.AddComponent<ChallengeService>();
+            ChallengeCard.AddChallenges(runner, canvas);
+        }
     }
 
     private static GameObject Child(GameObject parent, string name)
@@ -171,8 +189,10 @@ public static class AIModeSceneBuilder
         side.sizeDelta = new Vector2(SideColumnWidth, -2 * BandMargin);
         side.anchoredPosition = new Vector2(-SideMargin, 0);
         BuildTopRow(spec, side, pauseView);
-        BuildProgressCard(spec, side);
+        var points = BuildProgressCard(spec, side);
         BuildButtons(spec, cycle, side, galleryParent);
+        if (spec.Mode == Constants.ModeType.AIChallengeDraw)
+            ChallengeCard.Build(side, points);
         BuildCaption(root);
         if (spec.Mode != Constants.ModeType.AIBlitzDraw)
             results.SuccessWord = BuildResultPanels(root);
@@ -224,7 +244,8 @@ public static class AIModeSceneBuilder
         badge.Text = text;
     }
 
-    private static void BuildProgressCard(Spec spec, RectTransform side)
+    /// <summary>The score card; returns its figure (in the challenge scene the challenge view writes the points there).</summary>
+    private static TextLabel BuildProgressCard(Spec spec, RectTransform side)
     {
         var card = UiFactory.Panel(side, "ProgressCard");
         Place(card.rectTransform, new Vector2(0.5f, 1), new Vector2(0, -124), new Vector2(SideColumnWidth, 160));
@@ -235,7 +256,9 @@ public static class AIModeSceneBuilder
         Bind(caption, spec.Mode == Constants.ModeType.AIBlitzDraw ? LocalizationMap.BlitzDrawScene.Drawing : LocalizationMap.Shared.TheNeuralNetworkHasGuessed);
         var figure = UiFactory.Label(card.rectTransform, "Figure", "0", 72);
         figure.rectTransform.anchorMax = new Vector2(1, 0.66f);
-        card.gameObject.AddComponent<GameProgressText>().Figure = figure;
+        if (spec.Mode != Constants.ModeType.AIChallengeDraw)
+            card.gameObject.AddComponent<GameProgressText>().Figure = figure;
+        return figure;
     }
 
     private static void BuildButtons(Spec spec, AIModeMainCycle cycle, RectTransform side, RectTransform galleryParent)
@@ -255,7 +278,10 @@ public static class AIModeSceneBuilder
 
         var hint = UiFactory.Button(side, "HintBtn", "", Theme.Yellow, Theme.BodyText);
         Place((RectTransform)hint.transform, new Vector2(0.5f, 1), new Vector2(0, -436), new Vector2(SideColumnWidth, 100));
-        Bind(hint.GetComponentInChildren<TextLabel>()!, LocalizationMap.Shared.UserDrawings);
+        var hintLabel = Bind(hint.GetComponentInChildren<TextLabel>()!, LocalizationMap.Shared.UserDrawings);
+        // the text keeps clear of the counter at the button's right end
+        hintLabel.rectTransform.offsetMax = new Vector2(-CounterRoom, 0);
+        hintLabel.gameObject.AddComponent<FitText>().MaxSize = Theme.BodyText;
         CounterBadge(hint.transform);
         var hints = hint.gameObject.AddComponent<HintService>();
         hints.hintCount = HintCount;
@@ -280,6 +306,9 @@ public static class AIModeSceneBuilder
         label.text = "\u25B6\u25B6";
         label.fontSize = Theme.TitleText;
     }
+
+    /// <summary>Room at a button's right end for its counter.</summary>
+    public const float CounterRoom = 84f;
 
     private static void CounterBadge(Transform button)
     {
@@ -385,6 +414,10 @@ public static class AIModeSceneBuilder
             main.GetComponent<RoundResultText>()!.CurtainResult = result;
         }
 
+        // the volumes and the difficulty can be set before the game starts
+        var gear = SettingsPanelTemplate.SettingsButton(c);
+        Place((RectTransform)gear.transform, new Vector2(0, 1), new Vector2(28, -28), new Vector2(88, 88));
+
         var start = UiFactory.Button(c, "StartBtn", "", Theme.Mint, Theme.TitleText);
         Place((RectTransform)start.transform, new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(440, 120));
         Bind(start.GetComponentInChildren<TextLabel>()!, LocalizationMap.Shared.Start);
@@ -443,9 +476,16 @@ public static class AIModeSceneBuilder
         Place(score.rectTransform, new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(1100, 100));
         score.gameObject.AddComponent<UITextDrawScore>();
 
-        // The place of the grid of the player's drawings, between the score and the buttons; the card grows
-        // around it once it has cells to show.
+        // The grid of the player's drawings, between the score and the buttons; the card grows around it once
+        // it has cells to show.
         var grid = UiFactory.Rect(c, "DrawingsGrid", new Vector2(0.5f, 1), new Vector2(0, -240), new Vector2(1160, 0));
+        var cells = EndGrid.Build(grid);
+        var fit = card.gameObject.AddComponent<EndCardFit>();
+        fit.Card = c;
+        fit.Place = grid;
+        fit.Grid = cells;
+        fit.BaseHeight = EndCardHeight;
+        fit.Tip = grid.Find("Tip")?.gameObject;
 
         var buttons = UiFactory.Row(c, "Buttons", 40);
         var row = (RectTransform)buttons.transform;

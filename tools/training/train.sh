@@ -14,8 +14,8 @@
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 PY=/usr/bin/python3   # Debian's torch is installed for the system interpreter
-PER_CLASS=${PER_CLASS:-2000}
-EPOCHS=${EPOCHS:-3}
+PER_CLASS=${PER_CLASS:-1500}
+EPOCHS=${EPOCHS:-2}
 export TRAIN_THREADS=${TRAIN_THREADS:-8}
 export SKETCHWISE_ARTIFACTS=${SKETCHWISE_ARTIFACTS:-$PWD/artifacts}
 DOODLES=tools/doodles/data

@@ -62,7 +62,24 @@ def moon(p):
 
 
 def cloud(p):
-    pts = p.cloud(0, 0, 0.8, p.u(0.4, 0.55))
+    style = p.style({"puffs": 5, "flat": 2, "circles": 1.5})
+    if style == "circles":  # a few overlapping rounds
+        strokes = []
+        for i, (x, r) in enumerate(((-0.5, 0.35), (0.0, 0.5), (0.5, 0.38))):
+            strokes += p.circle(x + p.u(-0.05, 0.05), -0.05 + (0.5 - r) * 0.6, r)
+        return strokes
+    h = p.u(0.4, 0.55)
+    pts = p.cloud(0, 0, 0.8, h)
+    if style == "flat":  # bumps over a flat bottom line
+        top = [q for q in pts if q[1] < h * 0.3]
+        top.sort(key=lambda q: q[0])
+        n = p.ri(3, 5)
+        bumps = []
+        for i in range(n):
+            x0, x1 = -0.9 + 1.8 * i / n, -0.9 + 1.8 * (i + 1) / n
+            part = p.arc((x0 + x1) / 2, h * 0.3, (x1 - x0) / 2, p.u(0.25, 0.5) * (1.2 if 0 < i < n - 1 else 0.8), math.pi, 2 * math.pi)
+            bumps += part if not bumps else part[1:]
+        pts = bumps + seg(bumps[-1], bumps[0])[1:]
     return [pts if p.chance(0.5) else pts[::-1]]
 
 

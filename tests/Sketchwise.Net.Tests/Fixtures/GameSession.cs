@@ -43,6 +43,16 @@ public sealed class GameSession : IDisposable
         return details;
     }
 
+    /// <summary>A client signs in, joins the running room and enters its game with the start button.</summary>
+    public void JoinRunning(int client, string name, string room)
+    {
+        Lobby.L(client).CmdSignIn(name);
+        Lobby.Settle();
+        Lobby.L(client).CmdJoinRoom(room, "");
+        Lobby.Settle();
+        Lobby.L(client).CmdStartGame();
+    }
+
     public void Until(Func<bool> condition, string what, int maxFrames = 900) => Lobby.Until(condition, what, maxFrames);
 
     public void Settle() => Lobby.Settle();

@@ -27,9 +27,10 @@ public static class ServerCommand
         {
             address = Option(args, "--address") ?? settings.Get(AppSettings.ServerAddress);
             var portText = Option(args, "--port") ?? settings.Get(AppSettings.ServerPort);
-            if (!int.TryParse(portText, NumberStyles.None, CultureInfo.InvariantCulture, out port) || port is < 1 or > 65535)
+            // Port 0 lets the system pick a free one (tests run servers side by side); the line below names it.
+            if (!int.TryParse(portText, NumberStyles.None, CultureInfo.InvariantCulture, out port) || port is < 0 or > 65535)
             {
-                Console.Error.WriteLine($"Port must be a number from 1 to 65535, not '{portText}'.");
+                Console.Error.WriteLine($"Port must be a number from 0 to 65535, not '{portText}'.");
                 return 2;
             }
         }
@@ -49,7 +50,7 @@ public static class ServerCommand
             Console.Error.WriteLine($"The server could not listen on {address}:{port}.");
             return 1;
         }
-        Console.WriteLine($"Server listening on {address}:{port}. Stop with Ctrl+C.");
+        Console.WriteLine($"Server listening on {address}:{manager.ServerManager.Transport?.Port ?? port}. Stop with Ctrl+C.");
 
         using var stop = new ManualResetEventSlim();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stop.Set(); });

@@ -77,5 +77,11 @@ public class DrawAndGuessArtistStage : StageNetworkBehavior
             _toolPanel.SetActive(drawing);
         if (_chatInput != null)
             _chatInput.SetActive(!drawing);
+        // Away from the surface the pointer is the arrow, not the last tool's picture.
+        if (!drawing && gameObject.scene.FindObjectOfType<CursorManager>() is { IsInited: true } cursor)
+        {
+            cursor.SetDefaultCursor();
+            cursor.SetActivePreviewCursor(false);
+        }
     }
 }

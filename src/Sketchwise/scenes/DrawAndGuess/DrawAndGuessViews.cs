@@ -33,8 +33,7 @@ public static class DrawAndGuessViews
         var card = DgUi.Card(view.transform, "Card", UiFactory.Centre, Vector2.zero, new Vector2(820, 400));
         var title = DgUi.Line(card, "Title", LocalizationMap.DrawAndGuessScene.Preparing.LocalizedValue, 48, 72, Theme.TitleText - 8);
         var detail = DgUi.Line(card, "Detail", "", 140, 56, Theme.BodyText, Theme.Blue);
-        var bar = UiFactory.Slider(card, "WaitingBar", 0, 20, 20, false, Theme.Mint);
-        bar.interactable = false;
+        var bar = ProgressBar(card, "WaitingBar");
         DgUi.Place((RectTransform)bar.transform, new Vector2(0.5f, 0), new Vector2(0, 72), new Vector2(640, 56));
         DgUi.Line(card, "Hint", "Get the chat ready for your guesses!", 236, 44, Theme.SmallText, Theme.Disabled);
         var texts = view.AddComponent<UIStageViewTexts>();
@@ -61,8 +60,7 @@ public static class DrawAndGuessViews
         var skip = UiFactory.Button(card, "SkipBtn", "Skip my turn", Theme.Coral, Theme.BodyText);
         DgUi.Place(skip.rectTransform, new Vector2(0.5f, 0), new Vector2(0, 104), new Vector2(320, Theme.ButtonHeight));
         skip.gameObject.AddComponent<UISkipDrawingBtn>();
-        var bar = UiFactory.Slider(card, "TimeBar", 0, 20, 20, false, Theme.Mint);
-        bar.interactable = false;
+        var bar = ProgressBar(card, "TimeBar");
         DgUi.Place((RectTransform)bar.transform, new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(700, 56));
         var countdown = view.AddComponent<UIStageCountdown>();
         countdown.seconds = 20;
@@ -142,6 +140,16 @@ public static class DrawAndGuessViews
         winners.winnerEntry = entry;
         winners.parent = list.transform;
         return view;
+    }
+
+    /// <summary>A bar that only shows time running down: no handle, no input.</summary>
+    private static Slider ProgressBar(Transform parent, string name)
+    {
+        var bar = UiFactory.Slider(parent, name, 0, 20, 20, false, Theme.Mint);
+        bar.interactable = false;
+        bar.handleRect?.gameObject.SetActive(false);
+        bar.GetComponent<Image>()!.raycastTarget = false;
+        return bar;
     }
 
     private static GameObject BannerView(string name, string text, Color color)

@@ -1,0 +1,74 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
+using Sketchwise.Engine;
+using Sketchwise.Engine.Hosting;
+using Sketchwise.Engine.Raylib;
+using Sketchwise.Engine.SceneManagement;
+using Sketchwise.Scenes;
+
+namespace Sketchwise.GamePeer;
+
+/// <summary>
+/// One player of the multiplayer tests: the game's lobby scene as a client of the server named by the settings
+/// (SKETCHWISE_SERVERADDRESS, SKETCHWISE_SERVERPORT), driven by commands on standard input, one a line, each
+/// answered on standard output ("ID ok ..." or "ID error ..."). Options: --window [--size WxH] [--title T].
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var window = args.Contains("--window");
+        var title = Option(args, "--title") ?? "Sketchwise peer";
+        var size = (Option(args, "--size") ?? "960x540").Split('x');
+        Debug.WriteToConsole = false;
+        DemoSceneBuilder.EnsureRegistered();
+        var commands = new PeerCommands(window);
+        var reader = new Thread(() =>
+        {
+            for (string? line; (line = Console.In.ReadLine()) != null;)
+                commands.Enqueue(line);
+            commands.Enqueue("0 quit");
+        }) { IsBackground = true };
+        reader.Start();
+
+        if (window)
+        {
+            using var backend = new RaylibBackend(title, int.Parse(size[0]), int.Parse(size[1]));
+            using var host = new EngineHost();
+            commands.Renderer = backend.Renderer;
+            backend.Renderer.FramePresenting += () =>
+            {
+                if (!commands.Frame())
+                    Application.Quit();
+            };
+            SceneManager.LoadScene(LobbyScene.Name);
+            host.Run(backend);
+            return 0;
+        }
+
+        using (var host = new HeadlessHost(frameRate: 60))
+        {
+            SceneManager.LoadScene(LobbyScene.Name);
+            var clock = Stopwatch.StartNew();
+            var last = clock.Elapsed;
+            var frame = TimeSpan.FromSeconds(1.0 / 60);
+            while (true)
+            {
+                var now = clock.Elapsed;
+                host.Tick((float)Math.Max((now - last).TotalSeconds, 1e-4));
+                last = now;
+                if (!commands.Frame())
+                    break;
+                var spare = frame - (clock.Elapsed - now);
+                if (spare > TimeSpan.Zero)
+                    Thread.Sleep(spare);
+            }
+        }
+        return 0;
+    }
+
+    private static string? Option(string[] args, string name)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+}

@@ -10,6 +10,8 @@ namespace Sketchwise.Bench;
 /// Predict_Road: from a finished drawing on the game's twin canvas to the three best classes, through the
 /// scene components (crop, fit, centre, rotate, tensor, network run, top three); goal: median under 5 ms.
 /// Load_Model: model asset to a ready worker; goal: under 1 s.
+/// Predictor_Release: a pointer release on the blitz scene's canvas after a drawn doodle, through the canvas's
+/// release handlers, the input stage and the classifier to the predictor's event; goal: median under 5 ms.
 /// </summary>
 [MemoryDiagnoser]
 public class RecognitionBenchmarks
@@ -22,7 +24,10 @@ public class RecognitionBenchmarks
     private static string Assets([CallerFilePath] string here = "") =>
         Environment.GetEnvironmentVariable("SKETCHWISE_ASSETS") ?? Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "assets"));
 
-    [GlobalSetup]
+    private BlitzSceneRig? _blitz;
+    private int _predictions;
+
+    [GlobalSetup(Targets = [nameof(Predict_Road), nameof(Load_Model)])]
     public void Setup()
     {
         AssetsFolder.Path = Assets();
@@ -36,8 +41,28 @@ public class RecognitionBenchmarks
         _classifier = scripts.AddComponent<SketchClassifier>();
     }
 
-    [GlobalCleanup]
+    [GlobalCleanup(Targets = [nameof(Predict_Road), nameof(Load_Model)])]
     public void Cleanup() => _scene.Dispose();
+
+    // One engine per process: the scene benchmark has a host of its own.
+    [GlobalSetup(Target = nameof(Predictor_Release))]
+    public void SetupRelease()
+    {
+        _blitz = new BlitzSceneRig();
+        _blitz.Predictor.NewPredictNotify += (_, _) => _predictions++;
+    }
+
+    [GlobalCleanup(Target = nameof(Predictor_Release))]
+    public void CleanupRelease() => _blitz?.Dispose();
+
+    [Benchmark]
+    public int Predictor_Release()
+    {
+        // every release is judged: the throttle's second has passed
+        _blitz!.Predictor.PredictTimer.SetIsTimerStarted(false);
+        _blitz.Canvas.DrawingCanvas.PointerUp(default);
+        return _predictions;
+    }
 
     [Benchmark]
     public string Predict_Road()

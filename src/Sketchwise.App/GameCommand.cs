@@ -13,6 +13,7 @@ namespace Sketchwise.App;
 /// The game in a window. Options: --screenshot FILE --frames N (draw N frames, write the window's picture as PNG,
 /// exit), --frametime-test [--frames N] (rewrite and upload a 1000 × 800 texture every frame and print the average
 /// frame time), --scene NAME (start elsewhere than the menu), --size WIDTHxHEIGHT (window size, default 1280x720).
+/// Prints "running NAME" once frames run and "scene NAME" at every scene load.
 /// </summary>
 public static class GameCommand
 {
@@ -59,7 +60,7 @@ public static class GameCommand
             frames = screenshot is null ? (frameTimeTest ? 600 : 0) : 30;
 
         DemoSceneBuilder.EnsureRegistered();
-        scene ??= SceneRegistry.IsRegistered(nameof(Constants.SceneName.MenuScene)) ? nameof(Constants.SceneName.MenuScene) : DemoSceneBuilder.SceneName;
+        scene ??= MenuSceneBuilder.Name;
         if (!SceneRegistry.IsRegistered(scene))
             return Usage($"no scene named {scene}; registered: {string.Join(", ", SceneRegistry.Names.Order())}");
 
@@ -91,6 +92,9 @@ public static class GameCommand
                     Application.Quit();
                 }
             };
+            // One line per scene change, for scripts and window checks that follow the player around.
+            SceneManager.sceneLoaded += (loaded, _) => Console.WriteLine($"scene {loaded.name}");
+            AppShell.Install();
             SceneManager.LoadScene(scene);
             if (frameTimeTest)
                 FrameTimeProbe.AddRewrittenTexture();

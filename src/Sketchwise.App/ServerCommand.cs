@@ -23,14 +23,20 @@ public static class ServerCommand
         var settings = AppSettings.Current;
         string address;
         int port;
+        int perAddress;
         try
         {
             address = Option(args, "--address") ?? settings.Get(AppSettings.ServerAddress);
             var portText = Option(args, "--port") ?? settings.Get(AppSettings.ServerPort);
-            // Port 0 lets the system pick a free one (tests run servers side by side); the line below names it.
             if (!int.TryParse(portText, NumberStyles.None, CultureInfo.InvariantCulture, out port) || port is < 0 or > 65535)
             {
-                Console.Error.WriteLine($"Port must be a number from 0 to 65535, not '{portText}'.");
+                Console.Error.WriteLine($"Port must be a number from 1 to 65535 (0 for any free one), not '{portText}'.");
+                return 2;
+            }
+            var perAddressText = settings.Get(AppSettings.ServerConnectionsPerAddress);
+            if (!int.TryParse(perAddressText, NumberStyles.None, CultureInfo.InvariantCulture, out perAddress) || perAddress < 1)
+            {
+                Console.Error.WriteLine($"{AppSettings.ServerConnectionsPerAddress} must be a whole number of 1 or more, not '{perAddressText}'.");
                 return 2;
             }
         }
@@ -45,6 +51,7 @@ public static class ServerCommand
         LobbyScene.AutoStart = AutoStartMode.None;
         var scene = SceneManager.LoadScene(LobbyScene.Name);
         var manager = scene.FindObjectOfType<NetworkManager>() ?? NetworkSetup.CreateManager();
+        manager.ServerManager.Limits.ConnectionsPerAddress = perAddress;
         if (!manager.ServerManager.StartConnection(address, port))
         {
             Console.Error.WriteLine($"The server could not listen on {address}:{port}.");

@@ -15,12 +15,16 @@ public static class Debug
     public static bool WriteToConsole { get; set; } = true;
     public static bool WriteToFile { get; set; } = true;
 
-    /// <summary>Entries below this level are not written (they still reach <see cref="Captured"/>).</summary>
+    /// <summary>
+    /// Entries below this level are not written (they still reach <see cref="Captured"/>); verbose entries stay out
+    /// of the console and the log file unless it is lowered.
+    /// </summary>
     public static LogType MinimumLevel { get; set; } = LogType.Log;
 
     public static LogCapture Capture() => new();
 
     public static void Log(object? message, Object? context = null) => Write(LogType.Log, message, null, context);
+    public static void LogVerbose(object? message, Object? context = null) => Write(LogType.Verbose, message, null, context);
     public static void LogWarning(object? message, Object? context = null) => Write(LogType.Warning, message, null, context);
     public static void LogError(object? message, Object? context = null) => Write(LogType.Error, message, null, context);
 
@@ -89,6 +93,7 @@ public static class Debug
         LogType.Warning => "WARN ",
         LogType.Error => "ERROR",
         LogType.Exception => "EXCPT",
+        LogType.Verbose => "DEBUG",
         _ => "INFO ",
     };
 

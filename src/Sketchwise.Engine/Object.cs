@@ -124,6 +124,18 @@ public abstract class Object
         return all.ToArray();
     }
 
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) as <see cref="FindObjectsOfType{T}(bool)"/> would, without
+    /// allocating: for what runs every frame.
+    /// </summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        for (var i = 0; i < EngineWorld.Loaded.Count; i++)
+            EngineWorld.Loaded[i].CollectObjectsOfType(results, includeInactive);
+        EngineWorld.DontDestroyScene.CollectObjectsOfType(results, includeInactive);
+    }
+
     public static bool operator ==(Object? a, Object? b)
     {
         var aNull = a is null || a.destroyed;

@@ -16,6 +16,8 @@ public sealed class ClientManager : INetworkObjectResolver
     private readonly NetworkWriter _scratch = new(128);
     private ClientTransport? _transport;
     private byte[] _receiveBuffer = new byte[2048];
+    private long _unknownSecond;
+    private int _unknownThisSecond;
 
     internal ClientManager(NetworkManager manager) => _manager = manager;
 
@@ -369,7 +371,16 @@ public sealed class ClientManager : INetworkObjectResolver
             return obj;
         if (_manager.ServerManager.Objects.TryGetValue(objectId, out obj))
             return obj;
-        NetworkLog.Warning($"Spawned object {objectId} is unknown to this client; read as none.");
+        // Objects the server does not show this client (other rooms' players) are named in room lists, so this is
+        // expected: a note, a few lines a second at most.
+        var now = Environment.TickCount64;
+        if (now - _unknownSecond >= 1000)
+        {
+            _unknownSecond = now;
+            _unknownThisSecond = 0;
+        }
+        if (_unknownThisSecond++ < 3)
+            NetworkLog.Info($"Spawned object {objectId} is unknown to this client; read as none.");
         return null;
     }
 

@@ -11,6 +11,8 @@ public static class NetworkLog
     public const string ClientNotActive =
         "Cannot complete action because client is not active. This may also occur if the object is not yet initialized, has deinitialized, or if it does not contain a NetworkObject component.";
 
+    public static void Info(string message) => Debug.Log(message);
+
     public static void Warning(string message) => Debug.LogWarning(message);
 
     public static void Error(string message) => Debug.LogError(message);

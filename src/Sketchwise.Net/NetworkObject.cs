@@ -39,6 +39,20 @@ public sealed class NetworkObject : MonoBehaviour
 
     public bool IsHost => IsServer && IsClient;
 
+    /// <summary>
+    /// Who sees the object: every connection in its scene instance (the default), or only its owner and the
+    /// connections the server shows it to (<see cref="ServerManager.Show"/>), so that a crowded scene does not
+    /// make every client hold every other client's object.
+    /// </summary>
+    public ObjectVisibility Visibility { get; set; } = ObjectVisibility.Scene;
+
+    /// <summary>Server side: connections shown an object of <see cref="ObjectVisibility.Owner"/> visibility.</summary>
+    internal HashSet<NetworkConnection> ShownTo { get; private set; } = new();
+
+    /// <summary>Server side: whether a connection in the object's scene instance may see it.</summary>
+    internal bool MayObserve(NetworkConnection connection) =>
+        Visibility == ObjectVisibility.Scene || connection == Owner || ShownTo.Contains(connection);
+
     /// <summary>Server side: the connections that see this object.</summary>
     internal HashSet<NetworkConnection> Observers { get; private set; } = new();
 
@@ -93,6 +107,7 @@ public sealed class NetworkObject : MonoBehaviour
         IsClient = false;
         Owner = null;
         Observers = new HashSet<NetworkConnection>();
+        ShownTo = new HashSet<NetworkConnection>();
         ServerScene = null;
         SyncDirty = false;
     }

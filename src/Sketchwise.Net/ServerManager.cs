@@ -58,6 +58,7 @@ public sealed class ServerManager : INetworkObjectResolver
         if (State != LocalConnectionState.Stopped)
             return false;
         _transport = transport;
+        transport.Limits = Limits;
         transport.ClientConnected += OnTransportConnected;
         transport.ClientDisconnected += OnTransportDisconnected;
         transport.Received += OnTransportReceived;
@@ -85,6 +86,7 @@ public sealed class ServerManager : INetworkObjectResolver
         SetState(LocalConnectionState.Stopping);
         foreach (var connection in _clients.Values.ToList())
             RemoveConnection(connection);
+        _handshakes.Clear();
         foreach (var obj in _objects.Values.ToList())
             DespawnInternal(obj, false);
         _transport?.Stop();
@@ -111,7 +113,34 @@ public sealed class ServerManager : INetworkObjectResolver
 
     internal double Now => _clock.Elapsed.TotalSeconds;
 
-    internal void Poll() => _transport?.Poll();
+    internal void Poll()
+    {
+        _transport?.Poll();
+        CloseSlowHandshakes();
+    }
+
+    // Connections in the order they came, until they report their start scenes loaded.
+    private readonly Queue<(NetworkConnection Connection, double Since)> _handshakes = new();
+
+    /// <summary>A connection that holds a slot without ever loading the start scenes is closed.</summary>
+    private void CloseSlowHandshakes()
+    {
+        while (_handshakes.TryPeek(out var oldest))
+        {
+            var connection = oldest.Connection;
+            if (connection.LoadedStartScenes || !connection.IsActive || !_clients.TryGetValue(connection.ClientId, out var current) || current != connection)
+            {
+                _handshakes.Dequeue();
+                continue;
+            }
+            if (Now - oldest.Since < Limits.HandshakeSeconds)
+                return;
+            _handshakes.Dequeue();
+            if (connection.MayLogProblem(Limits, Now))
+                NetworkLog.Warning($"Closed {connection}: it did not load the start scenes within {Limits.HandshakeSeconds:0.#} s.");
+            Kick(connection, true);
+        }
+    }
 
     // ---- connections ----
 
@@ -119,6 +148,7 @@ public sealed class ServerManager : INetworkObjectResolver
     {
         var connection = new NetworkConnection(_manager, id, true);
         _clients[id] = connection;
+        _handshakes.Enqueue((connection, Now));
         _scratch.Reset();
         _scratch.WriteByte((byte)MessageType.Welcome);
         _scratch.WriteInt32(id);
@@ -143,7 +173,10 @@ public sealed class ServerManager : INetworkObjectResolver
             if (obj.IsServer)
                 Despawn(obj);
         foreach (var obj in _objects.Values)
+        {
             obj.Observers.Remove(connection);
+            obj.ShownTo.Remove(connection);
+        }
         _manager.SceneManager.OnConnectionRemoved(connection);
     }
 
@@ -201,7 +234,7 @@ public sealed class ServerManager : INetworkObjectResolver
             foreach (var behaviour in obj.NetworkBehaviours)
                 Listeners.Run(() => behaviour.OnOwnershipServer(null), behaviour);
         foreach (var connection in _clients.Values)
-            if (connection.IsActive && obj.ServerScene != null && connection.Scenes.Contains(obj.ServerScene))
+            if (connection.IsActive && obj.ServerScene != null && connection.Scenes.Contains(obj.ServerScene) && obj.MayObserve(connection))
                 AddObserver(obj, connection);
     }
 
@@ -257,6 +290,31 @@ public sealed class ServerManager : INetworkObjectResolver
             Enqueue(connection, _scratch);
         foreach (var behaviour in obj.NetworkBehaviours)
             Listeners.Run(() => behaviour.OnOwnershipServer(previous), behaviour);
+    }
+
+    /// <summary>
+    /// Shows an object of owner visibility to a connection: the connection sees it while both are in the same
+    /// scene instance. Its synchronised values and calls reach the connection from then on.
+    /// </summary>
+    public void Show(NetworkObject obj, NetworkConnection connection)
+    {
+        if (!obj.IsServer || !connection.IsServerSide || !connection.IsActive || !obj.ShownTo.Add(connection))
+            return;
+        if (obj.ServerScene != null && connection.Scenes.Contains(obj.ServerScene))
+            AddObserver(obj, connection);
+    }
+
+    /// <summary>Stops showing an object of owner visibility to a connection; its client drops its copy.</summary>
+    public void Hide(NetworkObject obj, NetworkConnection connection)
+    {
+        if (!obj.IsServer || !obj.ShownTo.Remove(connection) || obj.MayObserve(connection) || !obj.Observers.Remove(connection))
+            return;
+        if (!connection.IsActive)
+            return;
+        _scratch.Reset();
+        _scratch.WriteByte((byte)MessageType.Despawn);
+        _scratch.WriteUInt16((ushort)obj.ObjectId);
+        Enqueue(connection, _scratch);
     }
 
     internal void AddObserver(NetworkObject obj, NetworkConnection connection)

@@ -32,6 +32,8 @@ public class ServicesTests : EngineTest
     [Fact]
     public void LogGoesToTheFileWithLevels()
     {
+        using var log = Debug.Capture();
+        Debug.LogVerbose("every stroke");
         Debug.LogWarning("careful");
         Debug.LogException(new InvalidOperationException("bad"));
         Debug.CloseLogFile();
@@ -39,6 +41,9 @@ public class ServicesTests : EngineTest
         Assert.Contains("WARN", text);
         Assert.Contains("careful", text);
         Assert.Contains("InvalidOperationException", text);
+        // Verbose detail is captured but kept out of the file (and the console) by default.
+        Assert.DoesNotContain("every stroke", text);
+        Assert.Contains(log.Entries, e => e is { Type: LogType.Verbose, Message: "every stroke" });
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Sketchwise.Engine;
 using Sketchwise.Engine.Hosting;
 using Sketchwise.Lobby;
@@ -35,6 +36,19 @@ public class ServerBindAddressTests
     }
 
     [Fact]
+    public void An_address_of_another_machine_is_reported_as_one_that_cannot_be_assigned()
+    {
+        using var host = new HeadlessHost(HeadlessHost.TempDataPath());
+        using var log = Debug.Capture();
+        // 192.0.2.0/24 is kept for documentation: no machine has it.
+        Assert.Equal(SocketError.AddressNotAvailable, Assert.Throws<SocketException>(new LiteNetServerTransport("192.0.2.1", 0).Start).SocketErrorCode);
+        Assert.False(NetworkSetup.CreateManager().ServerManager.StartConnection("192.0.2.1", 0));
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("assign", error.Message, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("in use", error.Message, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
     public void A_busy_port_is_reported_in_the_engine_log_in_one_line()
     {
         using var log = Debug.Capture();
@@ -43,7 +57,7 @@ public class ServerBindAddressTests
         try
         {
             var second = new LiteNetServerTransport("127.0.0.1", first.Port);
-            Assert.ThrowsAny<Exception>(second.Start);
+            Assert.Equal(SocketError.AddressAlreadyInUse, Assert.Throws<SocketException>(second.Start).SocketErrorCode);
             var line = Assert.Single(log.Entries, e => e.Message.StartsWith("Socket: ", StringComparison.Ordinal));
             Assert.DoesNotContain("\n", line.Message);
         }

@@ -9,7 +9,11 @@ public sealed class AppProcess : IDisposable
     private readonly Process _process;
     private readonly System.Text.StringBuilder _output = new();
 
-    public AppProcess(params string[] args)
+    public AppProcess(params string[] args) : this(null, args)
+    {
+    }
+
+    private AppProcess(string? dataFolder, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -21,13 +25,20 @@ public sealed class AppProcess : IDisposable
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Sketchwise.App.dll"));
         foreach (var a in args)
             start.ArgumentList.Add(a);
-        start.Environment["SKETCHWISE_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "sketchwise-window-tests-" + Guid.NewGuid().ToString("N"));
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "sketchwise-window-tests-" + Guid.NewGuid().ToString("N"));
+        start.Environment["SKETCHWISE_DATA_DIR"] = DataFolder;
         _process = Process.Start(start) ?? throw new InvalidOperationException("the app did not start");
         _process.OutputDataReceived += (_, e) => { lock (_output) _output.AppendLine(e.Data); };
         _process.ErrorDataReceived += (_, e) => { lock (_output) _output.AppendLine(e.Data); };
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
     }
+
+    /// <summary>The app on a data folder the caller owns, for runs that continue where another left off.</summary>
+    public static AppProcess WithData(string dataFolder, params string[] args) => new(dataFolder, args);
+
+    /// <summary>The user data folder the app runs on.</summary>
+    public string DataFolder { get; }
 
     public string Output
     {

@@ -21,12 +21,15 @@ public sealed class WindowRun : IDisposable
     public const float Scale = Width / 1920f;
 
     private readonly string _dataPath;
+    private readonly bool _ownsData;
 
-    public WindowRun(string title)
+    /// <param name="dataPath">The user data folder to run on (the caller keeps it); a fresh one of its own when null.</param>
+    public WindowRun(string title, string? dataPath = null)
     {
         Sketchwise.Engine.Debug.WriteToConsole = false;
         // A data folder of its own: no saved colour of the machine's player changes the pen.
-        _dataPath = HeadlessHost.TempDataPath();
+        _ownsData = dataPath is null;
+        _dataPath = dataPath ?? HeadlessHost.TempDataPath();
         Directory.CreateDirectory(_dataPath);
         Application.persistentDataPath = _dataPath;
         Preferences.Reload();
@@ -97,6 +100,8 @@ public sealed class WindowRun : IDisposable
         Host.Dispose();
         Backend.Dispose();
         Sketchwise.Engine.Debug.CloseLogFile();
+        if (!_ownsData)
+            return;
         try
         {
             Directory.Delete(_dataPath, true);

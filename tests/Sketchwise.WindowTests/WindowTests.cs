@@ -15,7 +15,7 @@ public class WindowTests
     public void ScreenshotIsTheWindowsSizeAndShowsTheGallery()
     {
         var file = Path.Combine(Path.GetTempPath(), $"sketchwise-shot-{Guid.NewGuid():N}.png");
-        using (var app = new AppProcess("--screenshot", file, "--frames", "30", "--size", $"{Width}x{Height}"))
+        using (var app = new AppProcess("--scene", DemoSceneBuilder.SceneName, "--screenshot", file, "--frames", "30", "--size", $"{Width}x{Height}"))
             Assert.True(app.WaitForExit(Patience) == 0, app.Output);
 
         var shot = Load(file);
@@ -34,7 +34,7 @@ public class WindowTests
     {
         var file = Path.Combine(Path.GetTempPath(), $"sketchwise-press-{Guid.NewGuid():N}.png");
         var (press, lamp) = DemoPoints();
-        using (var app = new AppProcess("--screenshot", file, "--frames", "300", "--size", $"{Width}x{Height}"))
+        using (var app = new AppProcess("--scene", DemoSceneBuilder.SceneName, "--screenshot", file, "--frames", "300", "--size", $"{Width}x{Height}"))
         {
             app.WaitForOutput("running DemoScene", Patience);
             var window = AppProcess.Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Sketchwise$").Split('\n')[0].Trim();

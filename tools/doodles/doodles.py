@@ -9,6 +9,7 @@ whose points are pointer positions, one per frame, in pixels of a drawing area
     python3 tools/doodles/doodles.py --seed 1 --count 100 --out tools/doodles/data/train
     python3 tools/doodles/doodles.py --seed 9 --count 8 --out assets/samples --gallery
     python3 tools/doodles/doodles.py --seed 3 --count 12 --preview /tmp/doodles.png
+    python3 tools/doodles/doodles.py --seed 4 --count 1 --fixture tests/.../fresh-generated.json
 
 --gallery mirrors x (x' = width - x) so that the gallery, which turns each picture by
 180 degrees, shows the samples upright.
@@ -366,13 +367,28 @@ def main():
     ap.add_argument("--out", help="folder for one JSON file per class")
     ap.add_argument("--gallery", action="store_true", help="mirror x for the gallery's 180-degree turn")
     ap.add_argument("--classes", help="comma-separated keys (default: all)")
+    ap.add_argument("--classes-from", help="a label file: one key a line")
+    ap.add_argument("--fixture", help="write one JSON file of every class's drawings with their labels instead")
     ap.add_argument("--preview", help="write a PNG grid instead")
     ap.add_argument("--area", default=f"{AREA_W}x{AREA_H}")
     a = ap.parse_args()
     keys = a.classes.split(",") if a.classes else list(RECIPES)
+    if a.classes_from:
+        with open(a.classes_from, encoding="utf-8") as f:
+            keys = [k.replace("\r", "") for k in f.read().split("\n") if k.replace("\r", "")]
+    unknown = [k for k in keys if k not in RECIPES]
+    if unknown:
+        raise SystemExit(f"no recipe for {', '.join(unknown)}")
     area_w, area_h = (int(v) for v in a.area.lower().split("x"))
     if a.preview:
         preview(keys, a.seed, a.count, a.preview)
+        return
+    if a.fixture:
+        labels = [k for k in keys for _ in range(a.count)]
+        images = [to_json_image(generate(k, a.seed, i, area_w, area_h)) for k in keys for i in range(a.count)]
+        with open(a.fixture, "w") as f:
+            json.dump({"labels": labels, "images": images}, f, separators=(",", ":"))
+        print(f"{len(images)} drawings of {len(keys)} classes -> {a.fixture}")
         return
     os.makedirs(a.out, exist_ok=True)
     with Pool(min(15, os.cpu_count() or 1)) as pool:

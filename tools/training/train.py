@@ -27,9 +27,11 @@ def load(paths):
         for path in sorted(glob.glob(pattern)) or [pattern]:
             raw = np.fromfile(path, dtype=np.uint8)
             n = int(np.frombuffer(raw[:4].tobytes(), dtype="<i4")[0])
-            rec = raw[4:].reshape(n, 1 + 64 * 64)
-            xs.append(rec[:, 1:].reshape(n, 1, 64, 64).copy())
-            ys.append(rec[:, 0].astype(np.int64))
+            rec = raw[4:].reshape(n, 2 + 64 * 64)
+            xs.append(rec[:, 2:].reshape(n, 1, 64, 64))  # a view: the pictures are not copied
+            ys.append(rec[:, 0].astype(np.int64) | (rec[:, 1].astype(np.int64) << 8))
+    if len(xs) == 1:
+        return xs[0], ys[0]
     return np.concatenate(xs), np.concatenate(ys)
 
 
@@ -37,21 +39,30 @@ def to_input(u8):
     return torch.from_numpy(u8).float() / 127.5 - 1.0
 
 
+def block(i, o, stride=1, k=3):
+    return nn.Sequential(nn.Conv2d(i, o, k, stride=stride, padding=k // 2, bias=False), nn.BatchNorm2d(o), nn.ReLU(inplace=True))
+
+
+ARCHS = {
+    # the first layer halves the picture at once: most of the cost of a 64 x 64 input is in the first layers
+    "wide": (32, 64, 128, 192, 512),
+    "medium": (32, 48, 96, 160, 384),
+    "small": (24, 32, 64, 128, 256),
+}
+
+
 class Net(nn.Module):
-    def __init__(self, classes):
+    def __init__(self, classes, arch="medium"):
         super().__init__()
-
-        def block(i, o):
-            return nn.Sequential(nn.Conv2d(i, o, 3, padding=1, bias=False), nn.BatchNorm2d(o), nn.ReLU(inplace=True))
-
+        a, b, c, d, hidden = ARCHS[arch]
         self.features = nn.Sequential(
-            block(1, 24), nn.MaxPool2d(2),            # 32
-            block(24, 48), nn.MaxPool2d(2),           # 16
-            block(48, 64), block(64, 64), nn.MaxPool2d(2),  # 8
-            block(64, 128), nn.MaxPool2d(2),          # 4
+            block(1, a, stride=2, k=5),               # 32
+            block(a, b), nn.MaxPool2d(2),             # 16
+            block(b, c), block(c, c), nn.MaxPool2d(2),  # 8
+            block(c, d), block(d, d), nn.MaxPool2d(2),  # 4
         )
-        self.head = nn.Sequential(nn.Flatten(), nn.Dropout(0.3), nn.Linear(128 * 16, 256), nn.ReLU(inplace=True),
-                                  nn.Dropout(0.3), nn.Linear(256, classes))
+        self.head = nn.Sequential(nn.Flatten(), nn.Dropout(0.3), nn.Linear(d * 16, hidden), nn.ReLU(inplace=True),
+                                  nn.Dropout(0.3), nn.Linear(hidden, classes))
 
     def forward(self, x):
         return self.head(self.features(x))
@@ -95,22 +106,25 @@ def main():
     ap.add_argument("--out", required=True)
     ap.add_argument("--epochs", type=int, default=3)
     ap.add_argument("--seed", type=int, default=7)
-    ap.add_argument("--minutes", type=float, default=45.0, help="safety stop; a run cut by it is not reproducible")
+    ap.add_argument("--arch", default="medium", choices=sorted(ARCHS))
+    ap.add_argument("--threads", type=int, default=int(os.environ.get("TRAIN_THREADS", "8")))
+    ap.add_argument("--batch", type=int, default=256)
+    ap.add_argument("--minutes", type=float, default=100.0, help="safety stop; a run cut by it is not reproducible")
     a = ap.parse_args()
 
     random.seed(a.seed)
     np.random.seed(a.seed)
     torch.manual_seed(a.seed)
-    torch.set_num_threads(max(1, min(14, (os.cpu_count() or 2) - 1)))
+    torch.set_num_threads(max(1, a.threads))
     labels = [l.replace("\r", "") for l in open(a.labels, encoding="utf-8").read().split("\n") if l.replace("\r", "")]
 
     xt, yt = load(a.train)
     xv, yv = load(a.val)
     print(f"train {len(xt)}  val {len(xv)}  classes {len(labels)}", flush=True)
-    net = Net(len(labels)).to(memory_format=torch.channels_last)
+    net = Net(len(labels), a.arch).to(memory_format=torch.channels_last)
     print("parameters", sum(p.numel() for p in net.parameters()), flush=True)
     opt = torch.optim.AdamW(net.parameters(), lr=2e-3, weight_decay=1e-4)
-    bs = 256
+    bs = a.batch
     steps = a.epochs * (len(xt) // bs)
     sched = torch.optim.lr_scheduler.OneCycleLR(opt, max_lr=3e-3, total_steps=steps, pct_start=0.15)
     rng = random.Random(a.seed)

@@ -31,13 +31,27 @@ internal sealed class BenchPeers : IDisposable
         return manager;
     }
 
+    /// <summary>Frames a second to keep to, as a dedicated server does; 0: as fast as the machine goes.</summary>
+    public double FrameRate { get; set; }
+
+    /// <summary>After each frame, with the time the frame took.</summary>
+    public event Action<TimeSpan>? Stepped;
+
     /// <summary>One frame on real time.</summary>
     public void Step()
     {
         var now = _clock.Elapsed;
         Host.Tick((float)Math.Max((now - _last).TotalSeconds, 1e-4));
         _last = now;
+        var took = _clock.Elapsed - now;
+        Stepped?.Invoke(took);
+        var spare = FrameRate > 0 ? TimeSpan.FromSeconds(1 / FrameRate) - took : TimeSpan.Zero;
+        if (spare > TimeSpan.Zero)
+            Thread.Sleep(spare);
     }
+
+    /// <summary>Steps frames for the time given.</summary>
+    public void For(double seconds) => Until(() => false, seconds);
 
     /// <summary>Steps frames until the condition holds or the time is up.</summary>
     public bool Until(Func<bool> condition, double seconds)
@@ -48,7 +62,8 @@ internal sealed class BenchPeers : IDisposable
             if (_clock.Elapsed > deadline)
                 return false;
             Step();
-            Thread.Sleep(0);
+            if (FrameRate <= 0)
+                Thread.Sleep(0);
         }
         return true;
     }

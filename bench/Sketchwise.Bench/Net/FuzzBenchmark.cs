@@ -9,8 +9,10 @@ namespace Sketchwise.Bench.Net;
 
 /// <summary>
 /// Several connected clients send random and mutated frames (about thirty per packet) to a real server on
-/// loopback; then an honest client connects and makes a round of calls that must all be answered in order.
-/// Options: --frames 1000000 --clients 8.
+/// loopback, the lobby's calls among them (every call number, with valid, random and mutated arguments); then
+/// an honest client connects, makes a round of calls that must all be answered in order, and signs in to the
+/// lobby and makes a room. Then the flood (<see cref="FloodBenchmark"/>) on a server with the default limits.
+/// Options: --frames 1000000 --clients 8 --flood-seconds 10 (0: no flood) --flood-kinds 01234567 (see <see cref="FloodSender"/>).
 /// </summary>
 internal static class FuzzBenchmark
 {
@@ -26,32 +28,34 @@ internal static class FuzzBenchmark
             if (e.Type >= LogType.Error)
                 errors++;
         };
-        WireWriters.Register();
-        WireReaders.Register();
-        SceneRegistry.Register("FuzzLobby", _ => { });
-        var template = GameObject.CreateTemplate("FuzzPlayer", typeof(NetworkObject), typeof(PlayerSettings), typeof(BenchPlayer));
-        var lobby = SceneManager.LoadScene("FuzzLobby", LoadSceneMode.Additive);
+        var template = FuzzScenes.Register();
+        var lobby = SceneManager.LoadScene(FuzzScenes.Lobby, LoadSceneMode.Additive);
 
-        var server = peers.NewManager("Server");
-        server.PlayerPrefab = template;
+        var server = FuzzScenes.NewPeer(peers, "Server", template);
+        server.GetComponent<LobbyNetworkSpawner>()!.TargetScene = lobby;
         server.SceneManager.SetStartScenes(lobby);
         // Let the flood through to the parser: the rate bound would otherwise drop most of it unread.
         server.ServerManager.Limits.MessagesPerSecond = 1e9;
         server.ServerManager.Limits.MessageBurst = 1e9;
         if (!server.ServerManager.StartConnection(new LiteNetServerTransport("127.0.0.1", 0)))
             return Report("server did not start");
+        var lobbyObject = server.GetComponent<LobbyNetworkSpawner>()!.Spawned!;
+        // Likewise the lobby's own request budget: the flood is to reach its rules.
+        lobbyObject.Limits.RequestsPerSecond = 1e9;
+        lobbyObject.Limits.RequestBurst = 1e9;
+        int signIns = 0, roomsMade = 0, joins = 0;
+        lobbyObject.OnClientLoggedIn += _ => signIns++;
+        lobbyObject.OnClientCreatedRoom += (_, _) => roomsMade++;
+        lobbyObject.OnClientJoinedRoom += (_, _) => joins++;
         var port = server.ServerManager.Transport!.Port;
 
         var rogues = new List<NetworkManager>();
         for (var i = 0; i < rogueCount; i++)
-        {
-            var rogue = peers.NewManager($"Rogue{i}");
-            rogue.PlayerPrefab = template;
-            rogue.SceneManager.ReuseLoadedStartScenes = false;
-            rogue.ClientManager.StartConnection(new LiteNetClientTransport("127.0.0.1", port));
-            rogues.Add(rogue);
-        }
-        if (!peers.Until(() => rogues.All(r => r.ClientManager.Objects.Count == rogueCount), 30))
+            rogues.Add(FuzzScenes.Connect(peers, $"Rogue{i}", template, port));
+        bool Verified(NetworkManager r) =>
+            r.ClientManager.Objects.Values.Any(o => o.IsOwner && o.GetComponent<ClientInstance>() is { Initialized: true }) &&
+            r.ClientManager.Objects.Values.Any(o => o.GetComponent<ReadyLobbyNetwork>() != null);
+        if (!peers.Until(() => rogues.All(Verified), 30))
             return Report("fuzzing clients did not get their player objects");
 
         var random = new System.Random(12345);
@@ -80,22 +84,36 @@ internal static class FuzzBenchmark
             before = seen;
             return settled;
         }, 60);
-        Console.WriteLine($"fuzz: {sent} frames sent, {server.ServerManager.ReceivedMessages} messages read, {server.ServerManager.DroppedMessages} dropped, {errors} errors logged");
+        Console.WriteLine($"fuzz: {sent} frames sent, {server.ServerManager.ReceivedMessages} messages read, {server.ServerManager.DroppedMessages} dropped, {errors} errors logged; lobby: {signIns} sign-ins, {roomsMade} rooms made, {joins} joins");
         if (!server.ServerManager.Started)
             return Report($"{sent} frames, server down");
 
-        var honest = peers.NewManager("Honest");
-        honest.PlayerPrefab = template;
-        honest.SceneManager.ReuseLoadedStartScenes = false;
-        honest.ClientManager.StartConnection(new LiteNetClientTransport("127.0.0.1", port));
+        var honest = FuzzScenes.Connect(peers, "Honest", template, port);
         BenchPlayer? own = null;
-        if (!peers.Until(() => (own = honest.ClientManager.Objects.Values.Select(o => o.GetComponent<BenchPlayer>()).FirstOrDefault(p => p != null && p.IsOwner)) != null, 30))
+        if (!peers.Until(() => (own = FuzzScenes.OwnPlayer(honest)) != null, 30))
             return Report($"{sent} frames, server up, honest client got no player object");
         for (var i = 0; i < 100; i++)
             own!.CmdPing(i);
         if (!peers.Until(() => own!.Pongs.Count == 100, 30) || !own!.Pongs.SequenceEqual(Enumerable.Range(0, 100)))
             return Report($"{sent} frames, server up, honest client got {own!.Pongs.Count} of 100 answers");
-        return Report($"{sent} frames, server up, honest client ok", 0);
+        var honestLobby = honest.ClientManager.Objects.Values.Select(o => o.GetComponent<ReadyLobbyNetwork>()).First(l => l != null)!;
+        if (!peers.Until(() => own!.GetComponent<ClientInstance>()!.Initialized, 30))
+            return Report($"{sent} frames, server up, honest client's version check unanswered");
+        honestLobby.CmdSignIn("Honest");
+        if (!peers.Until(() => own!.GetComponent<PlayerSettings>()!.GetUsername() == "Honest", 30))
+            return Report($"{sent} frames, server up, honest client not signed in to the lobby");
+        honestLobby.CmdCreateRoom("Honest Room", "", false, 4);
+        if (!peers.Until(() => honestLobby.ClientRoom?.Name == "Honest Room", 30))
+            return Report($"{sent} frames, server up, honest client's room not made");
+        Report($"{sent} frames, server up, honest client ok", 0);
+
+        foreach (var manager in peers.Managers)
+            manager.ClientManager.StopConnection();
+        server.ServerManager.StopConnection();
+        var floodSeconds = BenchPeers.Option(args, "--flood-seconds", 10);
+        var kindsAt = Array.IndexOf(args, "--flood-kinds");
+        var kinds = kindsAt >= 0 && kindsAt + 1 < args.Length ? args[kindsAt + 1] : "01234567";
+        return floodSeconds > 0 ? FloodBenchmark.Run(peers, template, lobby, floodSeconds, kinds) : 0;
     }
 
     private static int Report(string line, int code = 1)
@@ -108,7 +126,8 @@ internal static class FuzzBenchmark
     private static List<byte[]> Seeds(NetworkManager rogue, System.Random random)
     {
         var player = rogue.ClientManager.Objects.Values.First(o => o.IsOwner);
-        var other = rogue.ClientManager.Objects.Values.First(o => !o.IsOwner);
+        // Other players are not shown to a client outside their room: another's id is written as it would be guessed.
+        var other = rogue.ClientManager.Objects.Values.FirstOrDefault(o => !o.IsOwner && o.GetComponent<PlayerSettings>() != null) ?? player;
         var seeds = new List<byte[]>();
         var w = new NetworkWriter();
         void Call(NetworkObject target, byte component, int number, Action<NetworkWriter> args)
@@ -137,6 +156,25 @@ internal static class FuzzBenchmark
             WireWriters.WriteCongratulationStageDto(a, new Sketchwise.DrawAndGuess.CongratulationStageDto([player.GetComponent<PlayerSettings>(), null]));
             WireWriters.WritePlayerSettingsList(a, [other.GetComponent<PlayerSettings>()]);
         });
+        // The lobby object: every call number with arguments of the server calls' shapes.
+        var lobby = rogue.ClientManager.Objects.Values.First(o => o.GetComponent<ReadyLobbyNetwork>() != null);
+        var lobbyIndex = lobby.GetComponent<ReadyLobbyNetwork>()!.ComponentIndex;
+        string[] names = ["Fun Room", "fun room", "Ann", "Bobby", "ab", "Room 7", "", new string('x', 40)];
+        for (var number = 0; number < 27; number++)
+        {
+            Call(lobby, lobbyIndex, number, a => a.WriteString(names[random.Next(names.Length)]));
+            Call(lobby, lobbyIndex, number, a =>
+            {
+                a.WriteString(names[random.Next(names.Length)]);
+                a.WriteString(random.Next(2) == 0 ? "" : "pw");
+                a.WriteBool(random.Next(2) == 0);
+                a.WriteInt32(random.Next(-1, 10));
+            });
+            Call(lobby, lobbyIndex, number, a => WireWriters.WriteNetworkObjectList(a, [random.Next(2) == 0 ? player : other]));
+            Call(lobby, lobbyIndex, number, a => a.WriteBool(random.Next(2) == 0));
+            Call(lobby, lobbyIndex, number, _ => { });
+        }
+        Call(lobby, lobbyIndex, 14, a => a.WriteUInt16((ushort)player.ObjectId));
         w.Reset();
         w.WriteByte((byte)MessageType.SceneLoaded);
         w.WriteInt32(random.Next(1000));

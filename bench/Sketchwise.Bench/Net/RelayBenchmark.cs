@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Net;
 using Sketchwise.Net.Scenes;
@@ -47,7 +46,7 @@ internal static class RelayBenchmark
             server.SceneManager.LoadConnectionScenes(list.ToArray(), new SceneLoadData(RelayScenes.Room) { Options = { AllowStacking = true } });
         };
 
-        var children = new List<(Process Process, List<string> Lines)>();
+        var children = new List<ChildProcess>();
         var perProcess = (rooms + processes - 1) / processes;
         for (var first = 0; first < rooms; first += perProcess)
         {
@@ -61,60 +60,36 @@ internal static class RelayBenchmark
             peers.Step();
             Thread.Sleep(0);
         }
-        foreach (var (process, _) in children.Where(c => !c.Process.HasExited))
-            process.Kill(true);
+        foreach (var child in children.Where(c => !c.Process.HasExited))
+            child.Process.Kill(true);
 
         var latency = new LatencyHistogram();
         double window = 0;
-        foreach (var (process, lines) in children)
+        foreach (var child in children)
         {
-            process.WaitForExit();
-            lock (lines)
-            {
-                if (lines.FirstOrDefault(l => l.StartsWith("error ", StringComparison.Ordinal)) is { } error)
-                    return Fail(error[6..]);
-                var result = lines.FirstOrDefault(l => l.StartsWith("result ", StringComparison.Ordinal));
-                var histogram = lines.FirstOrDefault(l => l.StartsWith("latency", StringComparison.Ordinal));
-                if (result == null || histogram == null)
-                    return Fail("a client process gave no result");
-                window = Math.Max(window, double.Parse(result.Split(' ')[2], CultureInfo.InvariantCulture));
-                latency.Merge(histogram["latency".Length..]);
-            }
+            child.Process.WaitForExit();
+            if (child.Line("error") is { } error)
+                return Fail(error);
+            var result = child.Line("result");
+            var histogram = child.Line("latency");
+            if (result == null || histogram == null)
+                return Fail("a client process gave no result");
+            window = Math.Max(window, double.Parse(result.Split(' ')[1], CultureInfo.InvariantCulture));
+            latency.Merge(histogram);
+            child.Dispose();
         }
         Console.WriteLine($"relay: {latency.Count} segments received in {window:F1} s, {server.ServerManager.DroppedMessages} dropped by the server");
         Console.WriteLine($"relay: {latency.Count / window:F0} msg/s, p50 {latency.Percentile(0.5):F1} ms, p99 {latency.Percentile(0.99):F1} ms");
         return 0;
     }
 
-    private static (Process, List<string>) StartClients(int port, int firstRoom, int rooms, int members, double rate, double seconds)
-    {
-        var self = Environment.ProcessPath!;
-        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
-        // Run through the dotnet host when this process was started that way.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        foreach (var arg in new[]
-                 {
-                     "relay-clients", "--port", port.ToString(CultureInfo.InvariantCulture),
-                     "--first-room", firstRoom.ToString(CultureInfo.InvariantCulture),
-                     "--rooms", rooms.ToString(CultureInfo.InvariantCulture),
-                     "--members", members.ToString(CultureInfo.InvariantCulture),
-                     "--rate", rate.ToString(CultureInfo.InvariantCulture),
-                     "--seconds", seconds.ToString(CultureInfo.InvariantCulture),
-                 })
-            start.ArgumentList.Add(arg);
-        var process = new Process { StartInfo = start };
-        var lines = new List<string>();
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data != null)
-                lock (lines)
-                    lines.Add(e.Data);
-        };
-        process.Start();
-        process.BeginOutputReadLine();
-        return (process, lines);
-    }
+    private static ChildProcess StartClients(int port, int firstRoom, int rooms, int members, double rate, double seconds) =>
+        ChildProcess.Start("relay-clients", "--port", port.ToString(CultureInfo.InvariantCulture),
+            "--first-room", firstRoom.ToString(CultureInfo.InvariantCulture),
+            "--rooms", rooms.ToString(CultureInfo.InvariantCulture),
+            "--members", members.ToString(CultureInfo.InvariantCulture),
+            "--rate", rate.ToString(CultureInfo.InvariantCulture),
+            "--seconds", seconds.ToString(CultureInfo.InvariantCulture));
 
     private static int Fail(string what)
     {

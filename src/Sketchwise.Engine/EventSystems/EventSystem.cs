@@ -168,7 +168,7 @@ public sealed class EventSystem
         if (selectable != _selected)
             SetSelectedGameObject(selectable);
 
-        var pressed = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler>(over, h => h.OnPointerDown(data))
+        var pressed = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler, PointerEventData>(over, data, static (h, d) => h.OnPointerDown(d))
                       ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
         float now = Time.unscaledTime;
         data.clickCount = pressed is not null && pressed == _lastPress && now - data.clickTime < 0.3f ? data.clickCount + 1 : 1;
@@ -178,7 +178,7 @@ public sealed class EventSystem
         data.rawPointerPress = over;
         data.pointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(over);
         if (data.pointerDrag is not null)
-            ExecuteEvents.Execute<IInitializePotentialDragHandler>(data.pointerDrag, h => h.OnInitializePotentialDrag(data));
+            ExecuteEvents.Execute<IInitializePotentialDragHandler, PointerEventData>(data.pointerDrag, data, static (h, d) => h.OnInitializePotentialDrag(d));
     }
 
     /// <summary>Sends begin-drag and drag; true when a drag event went out this frame.</summary>
@@ -191,12 +191,12 @@ public sealed class EventSystem
             bool far = !data.useDragThreshold || (data.position - data.pressPosition).sqrMagnitude >= pixelDragThreshold * pixelDragThreshold;
             if (!far)
                 return false;
-            ExecuteEvents.Execute<IBeginDragHandler>(data.pointerDrag, h => h.OnBeginDrag(data));
+            ExecuteEvents.Execute<IBeginDragHandler, PointerEventData>(data.pointerDrag, data, static (h, d) => h.OnBeginDrag(d));
             data.dragging = true;
             // A drag taken by another object ends the press on the pressed one.
             if (data.pointerPress is not null && data.pointerPress != data.pointerDrag)
             {
-                ExecuteEvents.Execute<IPointerUpHandler>(data.pointerPress, h => h.OnPointerUp(data));
+                ExecuteEvents.Execute<IPointerUpHandler, PointerEventData>(data.pointerPress, data, static (h, d) => h.OnPointerUp(d));
                 data.eligibleForClick = false;
                 data.pointerPress = null;
                 data.rawPointerPress = null;
@@ -204,19 +204,19 @@ public sealed class EventSystem
         }
         if (data.delta.sqrMagnitude <= 0)
             return false;
-        ExecuteEvents.Execute<IDragHandler>(data.pointerDrag, h => h.OnDrag(data));
+        ExecuteEvents.Execute<IDragHandler, PointerEventData>(data.pointerDrag, data, static (h, d) => h.OnDrag(d));
         return true;
     }
 
     private void Release(PointerEventData data, GameObject? over)
     {
         if (data.pointerPress is not null)
-            ExecuteEvents.Execute<IPointerUpHandler>(data.pointerPress, h => h.OnPointerUp(data));
+            ExecuteEvents.Execute<IPointerUpHandler, PointerEventData>(data.pointerPress, data, static (h, d) => h.OnPointerUp(d));
         var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
         if (data.pointerPress is not null && data.pointerPress == clickHandler && data.eligibleForClick)
-            ExecuteEvents.Execute<IPointerClickHandler>(data.pointerPress, h => h.OnPointerClick(data));
+            ExecuteEvents.Execute<IPointerClickHandler, PointerEventData>(data.pointerPress, data, static (h, d) => h.OnPointerClick(d));
         if (data.pointerDrag is not null && data.dragging)
-            ExecuteEvents.Execute<IEndDragHandler>(data.pointerDrag, h => h.OnEndDrag(data));
+            ExecuteEvents.Execute<IEndDragHandler, PointerEventData>(data.pointerDrag, data, static (h, d) => h.OnEndDrag(d));
         data.eligibleForClick = false;
         data.pointerPress = null;
         data.rawPointerPress = null;
@@ -237,7 +237,7 @@ public sealed class EventSystem
         {
             var old = data.hovered[i];
             if (!chain.Contains(old))
-                ExecuteEvents.Execute<IPointerExitHandler>(old, h => h.OnPointerExit(data));
+                ExecuteEvents.Execute<IPointerExitHandler, PointerEventData>(old, data, static (h, d) => h.OnPointerExit(d));
         }
         var previous = new List<GameObject>(data.hovered);
         data.hovered.Clear();
@@ -246,7 +246,7 @@ public sealed class EventSystem
         {
             data.hovered.Add(chain[i]);
             if (!previous.Contains(chain[i]))
-                ExecuteEvents.Execute<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(data));
+                ExecuteEvents.Execute<IPointerEnterHandler, PointerEventData>(chain[i], data, static (h, d) => h.OnPointerEnter(d));
         }
         data.enterEventCamera = data.pointerCurrentRaycast.camera;
     }

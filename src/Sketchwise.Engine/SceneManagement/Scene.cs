@@ -103,6 +103,16 @@ public sealed class Scene
         return list.ToArray();
     }
 
+    /// <summary>Adds the scene's components of the type to <paramref name="into"/>, in tree order.</summary>
+    internal void CollectObjectsOfType<T>(List<T> into, bool includeInactive) where T : class
+    {
+        foreach (var r in roots)
+        {
+            if (!r.destroyed && (includeInactive || r.activeSelf))
+                GameObject.CollectInTree(r, includeInactive, into);
+        }
+    }
+
     internal Component? FindObjectOfType(Type type, bool includeInactive)
     {
         Component? result = null;

@@ -40,6 +40,21 @@ public class Camera : MonoBehaviour
 
     public static IReadOnlyList<Camera> allCameras => Enabled.Where(c => c.isActiveAndEnabled).OrderBy(c => c.depth).ToList();
 
+    /// <summary>Fills <paramref name="into"/> with <see cref="allCameras"/> (by depth, ties in enabling order) without allocating.</summary>
+    internal static void CollectEnabled(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var c in Enabled)
+        {
+            if (!c.isActiveAndEnabled)
+                continue;
+            int at = into.Count;
+            while (at > 0 && into[at - 1].depth > c.depth)
+                at--;
+            into.Insert(at, c);
+        }
+    }
+
     protected override void OnEnable()
     {
         if (!Enabled.Contains(this))

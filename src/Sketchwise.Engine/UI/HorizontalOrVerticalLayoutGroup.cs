@@ -11,6 +11,10 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     protected abstract int MainAxis { get; }
 
+    // Reused at every layout pass.
+    private readonly List<(float min, float preferred, float flexible)> _sizes = new();
+    private readonly List<float> _finalSizes = new();
+
     private bool Controls(int axis) => axis == 0 ? childControlWidth : childControlHeight;
 
     private bool Expands(int axis) => axis == 0 ? childForceExpandWidth : childForceExpandHeight;
@@ -75,22 +79,32 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     private void ArrangeMain(List<RectTransform> children, int axis, float available, float start)
     {
-        var sizes = children.Select(c => ChildSizes(c, axis)).ToList();
-        float totalMin = sizes.Sum(s => s.min), totalPreferred = sizes.Sum(s => s.preferred), totalFlexible = sizes.Sum(s => s.flexible);
+        var sizes = _sizes;
+        sizes.Clear();
+        float totalMin = 0, totalPreferred = 0, totalFlexible = 0;
+        foreach (var child in children)
+        {
+            var s = ChildSizes(child, axis);
+            sizes.Add(s);
+            totalMin += s.min;
+            totalPreferred += s.preferred;
+            totalFlexible += s.flexible;
+        }
         float gaps = spacing * Math.Max(0, children.Count - 1);
         float room = available - gaps;
         // Below the preferred total, children shrink from preferred toward minimum; above it, flexible ones grow.
         float shrink = totalPreferred > totalMin ? Mathf.Clamp01((room - totalMin) / (totalPreferred - totalMin)) : 1f;
         float extra = MathF.Max(0, room - totalPreferred);
         float used = 0;
-        var finalSizes = new float[children.Count];
+        var finalSizes = _finalSizes;
+        finalSizes.Clear();
         for (int i = 0; i < children.Count; i++)
         {
             var (min, preferred, flexible) = sizes[i];
             float s = Mathf.Lerp(min, preferred, shrink);
             if (totalFlexible > 0)
                 s += extra * flexible / totalFlexible;
-            finalSizes[i] = s;
+            finalSizes.Add(s);
             used += s;
         }
         used += gaps;

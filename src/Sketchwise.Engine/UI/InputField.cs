@@ -3,8 +3,9 @@ using Sketchwise.Engine.EventSystems;
 namespace Sketchwise.Engine.UI;
 
 /// <summary>
-/// A one-line text entry: a click focuses it, typed text goes in at the caret, Enter submits, a click elsewhere
-/// ends the edit. Passwords and PINs are shown as asterisks.
+/// A one-line text entry: a click focuses it, typed text goes in at the caret, Enter submits (and presses the
+/// form's <see cref="submitButton"/> when there is one), Tab and Shift+Tab move to the next or previous field of
+/// the same canvas, a click elsewhere ends the edit. Passwords and PINs are shown as asterisks.
 /// </summary>
 public class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDeselectHandler, IUpdateSelectedHandler
 {
@@ -20,11 +21,19 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDes
     public bool readOnly;
     public char asteriskChar = '*';
 
+    /// <summary>The button of the field's form that Enter presses, as a click would (when it can be clicked).</summary>
+    public Button? submitButton;
+
     public UIEvent<string> onValueChanged { get; } = new();
     public UIEvent<string> onSubmit { get; } = new();
     public UIEvent<string> onEndEdit { get; } = new();
 
     public bool isFocused => _focused;
+
+    /// <summary>Whether a text field has the keys (shortcuts that stand for buttons leave typing alone).</summary>
+    public static bool AnyHasKeys =>
+        EventSystem.current.currentSelectedGameObject is { } selected && selected != null
+        && selected.GetComponent<InputField>() is { isFocused: true };
 
     public string text
     {
@@ -127,6 +136,11 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDes
             EventSystem.current.SetSelectedGameObject(null);
             return;
         }
+        if (Input.GetKeyDown(KeyCode.Tab))
+        {
+            FocusNext(Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift) ? -1 : 1);
+            return;
+        }
         foreach (char c in Input.inputString)
         {
             if (c == '\b')
@@ -142,6 +156,8 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDes
             {
                 onSubmit.Invoke(_text);
                 EventSystem.current.SetSelectedGameObject(null);
+                if (UiSystem.IsReachable(submitButton))
+                    submitButton!.onClick.Invoke();
                 return;
             }
             else if (Accepts(c))
@@ -153,6 +169,19 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDes
                 _caret = at + 1;
             }
         }
+    }
+
+    // The fields a player could click on the same canvas, in tree order, wrapping round at either end.
+    private void FocusNext(int step)
+    {
+        var canvas = GetComponentInParent<Canvas>()?.rootCanvas;
+        var fields = FindObjectsOfType<InputField>()
+            .Where(f => f == this || f.isActiveAndEnabled && f.IsInteractable() && !f.readOnly && f.GetComponentInParent<Canvas>()?.rootCanvas == canvas)
+            .ToList();
+        var at = fields.IndexOf(this);
+        if (fields.Count < 2 || at < 0)
+            return;
+        fields[(at + step + fields.Count) % fields.Count].ActivateInputField();
     }
 
     private bool Accepts(char c)

@@ -8,10 +8,13 @@ public abstract class LayoutGroup : MonoBehaviour
 
     public RectTransform rectTransform => (RectTransform)transform;
 
-    /// <summary>The children that take part in the layout.</summary>
+    private readonly List<RectTransform> _layoutChildren = new();
+
+    /// <summary>The children that take part in the layout: the group's own list, refilled at every call.</summary>
     public List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
+        var list = _layoutChildren;
+        list.Clear();
         for (int i = 0; i < transform.childCount; i++)
         {
             if (transform.GetChild(i) is not RectTransform child || !child.gameObject.activeSelf)

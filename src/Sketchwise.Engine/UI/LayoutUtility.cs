@@ -9,6 +9,8 @@ public static class LayoutUtility
 
     public static float GetFlexibleSize(RectTransform rect, int axis) => Sizes(rect, axis).flexible;
 
+    private static readonly List<Graphic> Graphics = new();
+
     public static (float min, float preferred, float flexible) Sizes(RectTransform rect, int axis)
     {
         float min = 0, preferred = 0, flexible = 0;
@@ -17,7 +19,9 @@ public static class LayoutUtility
             (min, preferred, flexible) = group.Measure(axis);
         else
         {
-            foreach (var graphic in rect.GetComponents<Graphic>())
+            // nothing below measures again, so one shared buffer will do
+            rect.GetComponents(Graphics);
+            foreach (var graphic in Graphics)
             {
                 if (!graphic.enabled)
                     continue;

@@ -11,6 +11,27 @@ public class SpriteRenderer : MonoBehaviour
     public bool flipX;
     public bool flipY;
 
+    /// <summary>The world-space box around the sprite as placed by its transform; empty without a sprite.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            if (sprite is null || sprite.pixelsPerUnit <= 0)
+                return new Bounds(transform.position, Vector3.zero);
+            var r = sprite.rect;
+            float w = r.width / sprite.pixelsPerUnit, h = r.height / sprite.pixelsPerUnit;
+            float left = -sprite.pivot.x * w, bottom = -sprite.pivot.y * h;
+            Span<Vector3> corners =
+            [
+                transform.TransformPoint(new Vector3(left, bottom, 0)),
+                transform.TransformPoint(new Vector3(left + w, bottom, 0)),
+                transform.TransformPoint(new Vector3(left, bottom + h, 0)),
+                transform.TransformPoint(new Vector3(left + w, bottom + h, 0)),
+            ];
+            return Bounds.Enclosing(corners);
+        }
+    }
+
     /// <summary>Adds the sprite as seen through <paramref name="camera"/>; <paramref name="toReference"/> flips to the draw list's space.</summary>
     internal void Populate(DrawList list, Camera camera, Affine2D toReference)
     {

@@ -26,10 +26,28 @@ internal static class UiLayout
         {
             var fitter = rect.GetComponent<ContentSizeFitter>();
             if (fitter is { enabled: true })
-                Guard(fitter.Fit, fitter);
+            {
+                try
+                {
+                    fitter.Fit();
+                }
+                catch (Exception e)
+                {
+                    Debug.LogException(e, fitter);
+                }
+            }
             var group = rect.GetComponent<LayoutGroup>();
             if (group is { enabled: true })
-                Guard(group.Arrange, group);
+            {
+                try
+                {
+                    group.Arrange();
+                }
+                catch (Exception e)
+                {
+                    Debug.LogException(e, group);
+                }
+            }
         }
         for (int i = 0; i < node.childCount; i++)
         {
@@ -38,19 +56,15 @@ internal static class UiLayout
                 Visit(child);
         }
         var scroll = node.GetComponent<ScrollRect>();
-        if (scroll is { enabled: true })
-            Guard(scroll.AfterLayout, scroll);
-    }
-
-    private static void Guard(Action step, Object context)
-    {
+        if (scroll is not { enabled: true })
+            return;
         try
         {
-            step();
+            scroll.AfterLayout();
         }
         catch (Exception e)
         {
-            Debug.LogException(e, context);
+            Debug.LogException(e, scroll);
         }
     }
 }

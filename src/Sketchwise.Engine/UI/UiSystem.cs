@@ -16,6 +16,17 @@ public static class UiSystem
     private static readonly List<UiEntry> Entries = new();
     private static readonly List<Rect> ClipStack = new();
 
+    // Reused every frame, so that a frame's UI pass allocates nothing.
+    private static readonly List<Canvas> AllCanvases = new();
+    private static readonly List<Canvas> Roots = new();
+    private static readonly List<Camera> Cameras = new();
+    private static readonly List<(int order, int kind, int index, object item)> CameraItems = new();
+    private static readonly List<SpriteRenderer> Sprites = new();
+    private static readonly List<Canvas> Overlays = new();
+    private static readonly List<Graphic> NodeGraphics = new();
+    private static readonly Comparison<(int order, int kind, int index, object item)> ByDrawOrder = (a, b) =>
+        a.order != b.order ? a.order.CompareTo(b.order) : a.kind != b.kind ? a.kind.CompareTo(b.kind) : a.index.CompareTo(b.index);
+
     /// <summary>The letterboxed reference area in window pixels (origin bottom-left).</summary>
     public static Rect Viewport
     {
@@ -126,27 +137,28 @@ public static class UiSystem
         return new RaycastResult { screenPosition = p };
     }
 
-    /// <summary>Root canvases that are active, in draw order.</summary>
+    /// <summary>Root canvases that are active, in draw order: one shared list, refilled at every call.</summary>
     internal static List<Canvas> RootCanvases()
     {
-        var all = Object.FindObjectsOfType<Canvas>();
-        var roots = new List<Canvas>();
-        foreach (var c in all)
+        Object.FindObjectsOfType(AllCanvases);
+        Roots.Clear();
+        foreach (var c in AllCanvases)
         {
             if (c.isActiveAndEnabled && c.isRootCanvas)
-                roots.Add(c);
+                Roots.Add(c);
         }
-        return roots;
+        return Roots;
     }
 
     private static void Collect(List<Canvas> canvases)
     {
         Entries.Clear();
-        var cameras = Camera.allCameras;
+        Camera.CollectEnabled(Cameras);
         var main = Camera.main;
-        foreach (var camera in cameras)
+        foreach (var camera in Cameras)
         {
-            var items = new List<(int order, int kind, int index, object item)>();
+            var items = CameraItems;
+            items.Clear();
             int n = 0;
             foreach (var c in canvases)
             {
@@ -155,13 +167,14 @@ public static class UiSystem
             }
             if (camera == main)
             {
-                foreach (var s in Object.FindObjectsOfType<SpriteRenderer>())
+                Object.FindObjectsOfType(Sprites);
+                foreach (var s in Sprites)
                 {
                     if (s.isActiveAndEnabled)
                         items.Add((s.sortingOrder, 1, n++, s));
                 }
             }
-            items.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.kind != b.kind ? a.kind.CompareTo(b.kind) : a.index.CompareTo(b.index));
+            items.Sort(ByDrawOrder);
             var clipped = !camera.IsFullView && items.Count > 0;
             if (clipped)
                 Entries.Add(new UiEntry { Kind = DrawKind.PushClip, Clip = camera.ReferenceRect, HasClip = true });
@@ -175,9 +188,18 @@ public static class UiSystem
             if (clipped)
                 Entries.Add(new UiEntry { Kind = DrawKind.PopClip });
         }
-        var overlays = canvases.Where(c => c.ViewCamera is null).Select((c, i) => (c, i))
-            .OrderBy(x => x.c.sortingOrder).ThenBy(x => x.i).Select(x => x.c);
-        foreach (var canvas in overlays)
+        // by sorting order, ties in the canvases' order (a stable insertion)
+        Overlays.Clear();
+        foreach (var c in canvases)
+        {
+            if (c.ViewCamera is not null)
+                continue;
+            int at = Overlays.Count;
+            while (at > 0 && Overlays[at - 1].sortingOrder > c.sortingOrder)
+                at--;
+            Overlays.Insert(at, c);
+        }
+        foreach (var canvas in Overlays)
             CollectCanvas(canvas, Affine2D.Identity, null);
     }
 
@@ -220,7 +242,9 @@ public static class UiSystem
             Entries.Add(new UiEntry { Kind = DrawKind.PushClip, Clip = clip, HasClip = true });
             clipped = true;
         }
-        foreach (var graphic in node.GetComponents<Graphic>())
+        // the shared buffer is done with before the children are visited
+        node.GetComponents(NodeGraphics);
+        foreach (var graphic in NodeGraphics)
         {
             if (!graphic.enabled)
                 continue;
@@ -273,6 +297,18 @@ public static class UiSystem
         {
             Debug.LogException(e, context);
         }
+    }
+
+    /// <summary>
+    /// Whether the player could press the selectable now: active, interactable, and the topmost pointer target at
+    /// its centre (nothing covers it). Keys that stand for a button (Esc, Ctrl+Z, Enter) press it only then.
+    /// </summary>
+    public static bool IsReachable(Selectable? selectable)
+    {
+        if (selectable == null || !selectable.isActiveAndEnabled || !selectable.IsInteractable())
+            return false;
+        var hit = Raycast(ScreenCenterOf(selectable.gameObject)).gameObject;
+        return hit != null && (hit == selectable.gameObject || hit.transform.IsChildOf(selectable.transform));
     }
 
     /// <summary>Whether the object and every canvas group above it allow interaction.</summary>

@@ -224,7 +224,7 @@ public sealed class NetworkSceneManager
     {
         // Scene objects first in scene order, then spawned ones by id, so references among them resolve.
         var objects = _manager.ServerManager.Objects.Values
-            .Where(o => o.ServerScene == scene)
+            .Where(o => o.ServerScene == scene && o.MayObserve(connection))
             .OrderBy(o => o.SceneObjectIndex < 0 ? 1 : 0)
             .ThenBy(o => o.SceneObjectIndex)
             .ThenBy(o => o.ObjectId)

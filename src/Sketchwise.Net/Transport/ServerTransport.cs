@@ -12,6 +12,9 @@ public abstract class ServerTransport : IDisposable
 
     public abstract bool IsRunning { get; }
 
+    /// <summary>The bounds the transport enforces itself (the server hands over its own before starting).</summary>
+    public NetworkLimits Limits { get; set; } = new();
+
     /// <summary>The port actually bound (useful when started on port 0).</summary>
     public abstract int Port { get; }
 

@@ -14,18 +14,13 @@ public static class ImageKit
     /// </summary>
     public static RgbaImage Crop(RgbaImage src, FractionalRect rect)
     {
-        float ox = rect.X, oy = rect.Y, w = rect.Width, h = rect.Height;
-        if (ox + w > 1f)
-            w = 1f - ox;
-        if (oy + h > 1f)
-            h = 1f - oy;
-        if (ox < 0f)
-            ox = 0f;
-        if (oy < 0f)
-            oy = 0f;
-        int outW = (int)MathF.Floor(MathF.Max(4f, Math.Clamp(w, 0f, 1f) * src.Width));
-        int outH = (int)MathF.Floor(MathF.Max(4f, Math.Clamp(h, 0f, 1f) * src.Height));
+        var (ox, oy, w, h, outW, outH) = CropGeometry(src.Width, src.Height, rect);
         var dst = new RgbaImage(outW, outH);
+        if (IsPixelExact(src.Width, src.Height, ox, oy, w, h, outW, outH, out int x0, out int y0))
+        {
+            CopyBlock(src.Pixels, src.Width, src.Height, dst.Pixels, x0, y0, outW, outH);
+            return dst;
+        }
         var d = dst.Pixels;
         Span<float> rgba = stackalloc float[4];
         for (int y = 0; y < outH; y++)
@@ -44,6 +39,57 @@ public static class ImageKit
             }
         }
         return dst;
+    }
+
+    /// <summary>The crop's rectangle after shortening and clamping, and the output size.</summary>
+    internal static (float ox, float oy, float w, float h, int outW, int outH) CropGeometry(int width, int height, FractionalRect rect)
+    {
+        float ox = rect.X, oy = rect.Y, w = rect.Width, h = rect.Height;
+        if (ox + w > 1f)
+            w = 1f - ox;
+        if (oy + h > 1f)
+            h = 1f - oy;
+        if (ox < 0f)
+            ox = 0f;
+        if (oy < 0f)
+            oy = 0f;
+        int outW = (int)MathF.Floor(MathF.Max(4f, Math.Clamp(w, 0f, 1f) * width));
+        int outH = (int)MathF.Floor(MathF.Max(4f, Math.Clamp(h, 0f, 1f) * height));
+        return (ox, oy, w, h, outW, outH);
+    }
+
+    /// <summary>
+    /// Whether the crop takes every source pixel once, one to one from (x0, y0): then each bilinear sample falls within
+    /// a hundredth of a pixel of a pixel centre, rounds back to that pixel's value, and a plain copy gives the same bytes.
+    /// </summary>
+    internal static bool IsPixelExact(int width, int height, float ox, float oy, float w, float h, int outW, int outH, out int x0, out int y0)
+    {
+        float px = ox * width, py = oy * height;
+        x0 = (int)MathF.Round(px);
+        y0 = (int)MathF.Round(py);
+        const float Tolerance = 1e-3f;
+        return MathF.Abs(px - x0) < Tolerance && MathF.Abs(py - y0) < Tolerance
+            && MathF.Abs(w * width - outW) < Tolerance && MathF.Abs(h * height - outH) < Tolerance;
+    }
+
+    /// <summary>Copies a w × h block from (x0, y0) of a width × height RGBA buffer, clamping to its edges as sampling does.</summary>
+    internal static void CopyBlock(ReadOnlySpan<byte> src, int width, int height, byte[] dst, int x0, int y0, int w, int h)
+    {
+        for (int y = 0; y < h; y++)
+        {
+            int sy = Math.Clamp(y0 + y, 0, height - 1);
+            int first = Math.Max(0, -x0), last = Math.Min(w, width - x0);
+            var dstRow = dst.AsSpan(y * w * 4, w * 4);
+            if (first < last)
+                src.Slice((sy * width + x0 + first) * 4, (last - first) * 4).CopyTo(dstRow[(first * 4)..]);
+            for (int x = 0; x < w; x++)
+            {
+                if (x >= first && x < last)
+                    continue;
+                int sx = Math.Clamp(x0 + x, 0, width - 1);
+                src.Slice((sy * width + sx) * 4, 4).CopyTo(dstRow[(x * 4)..]);
+            }
+        }
     }
 
     /// <summary>Resizes to exactly width × height (bilinear; the identity when the size is unchanged).</summary>

@@ -28,6 +28,19 @@ public static class TextureImages
         return texture;
     }
 
+    /// <summary>
+    /// <see cref="ImageKit.Crop"/> of a texture; a one-to-one crop copies only its block, not the whole texture first.
+    /// </summary>
+    public static RgbaImage Crop(Texture2D texture, FractionalRect rect)
+    {
+        var (ox, oy, w, h, outW, outH) = ImageKit.CropGeometry(texture.width, texture.height, rect);
+        if (!ImageKit.IsPixelExact(texture.width, texture.height, ox, oy, w, h, outW, outH, out int x0, out int y0))
+            return ImageKit.Crop(ToImage(texture), rect);
+        var dst = new RgbaImage(outW, outH);
+        ImageKit.CopyBlock(MemoryMarshal.AsBytes(texture.GetPixelData().AsSpan()), texture.width, texture.height, dst.Pixels, x0, y0, outW, outH);
+        return dst;
+    }
+
     /// <summary>Renders a texture through a chain into a target texture.</summary>
     public static void Render(Texture2D source, Texture2D target, params IImageAdjustment[] chain)
     {

@@ -60,12 +60,15 @@ public static class SaveStore
         return file.Load<T>(key);
     }
 
-    /// <summary>Stores the record under the key; the file is created when missing and its other keys stay.</summary>
-    public static void Save<T>(string key, T record, SaveSettings settings)
+    /// <summary>
+    /// Stores the record under the key; the file is created when missing and its other keys stay. False when
+    /// the system refused the write (logged; the previous file stays).
+    /// </summary>
+    public static bool Save<T>(string key, T record, SaveSettings settings)
     {
         var file = SaveFile.Read(settings) ?? SaveFile.Empty(settings);
         file.Put(key, record);
-        file.Write();
+        return file.Write();
     }
 
     public static void DeleteKey(string key, SaveSettings settings)

@@ -17,6 +17,7 @@ public sealed class AppSettings
     public const string AccountServerBaseAddress = "AccountServerBaseAddress";
     public const string ServerAddress = "ServerAddress";
     public const string ServerPort = "ServerPort";
+    public const string ServerConnectionsPerAddress = "ServerConnectionsPerAddress";
     public const string ReviewStoreUrl = "ReviewStoreUrl";
     public const string PrivacyPolicyUrl = "PrivacyPolicyUrl";
 

@@ -103,7 +103,8 @@ public class DrawingCanvas : MonoBehaviour
     {
         var info = TextureDrawingAux.TextureInfo;
         info.IncrementStrokes();
-        Debug.Log("Mouse moved " + mouseDistancePerStroke.ToString(CultureInfo.InvariantCulture) + " while button was down.");
+        // Every stroke ends here: detail for the verbose log, not for the player's terminal.
+        Debug.LogVerbose("Mouse moved " + mouseDistancePerStroke.ToString(CultureInfo.InvariantCulture) + " while button was down.");
         info.AddDistancePerDrawing(mouseDistancePerStroke);
         PointerUpped?.Invoke(new PointerUppedArgs(mouseDistancePerStroke));
         mouseDistancePerStroke = 0f;

@@ -41,10 +41,15 @@ public sealed class TextureInfo
     /// <summary>The modified pixels by index (a read-only view; enumerates in index order).</summary>
     public IReadOnlyDictionary<int, ModifiedPixelInfo> ModPixelsDictionary => new ModifiedPixelsView(this);
 
-    public int XMin => Bound(static (p, best) => TryLetMin(p.X, best), int.MaxValue);
-    public int YMin => Bound(static (p, best) => TryLetMin(p.Y, best), int.MaxValue);
-    public int XMax => Bound(static (p, best) => TryLetMax(p.X, best), int.MinValue);
-    public int YMax => Bound(static (p, best) => TryLetMax(p.Y, best), int.MinValue);
+    // The bounds follow every added pixel; a removed one may have been on the edge, so it makes them stale until
+    // the next read scans the map once (reading them at every prediction must not scan a large drawing four times).
+    private bool _boundsKnown = true;
+    private int _xMin = int.MaxValue, _yMin = int.MaxValue, _xMax = int.MinValue, _yMax = int.MinValue;
+
+    public int XMin => Bounds().xMin;
+    public int YMin => Bounds().yMin;
+    public int XMax => Bounds().xMax;
+    public int YMax => Bounds().yMax;
 
     /// <summary>Records the latest counted write at index i; a write of the start colour removes the entry.</summary>
     public void UpdateValues(int x, int y, int index, Color32 color, Color32 startColor)
@@ -59,6 +64,7 @@ public sealed class TextureInfo
                 existing.Present[slot] = false;
                 existing.Count--;
                 _count--;
+                _boundsKnown = false;
             }
             return;
         }
@@ -72,6 +78,13 @@ public sealed class TextureInfo
             _count++;
         }
         page.Entries[slot] = new ModifiedPixelInfo(x, y, color, startColor);
+        if (_boundsKnown)
+        {
+            _xMin = TryLetMin(x, _xMin);
+            _yMin = TryLetMin(y, _yMin);
+            _xMax = TryLetMax(x, _xMax);
+            _yMax = TryLetMax(y, _yMax);
+        }
     }
 
     public bool TryGetModifiedPixel(int index, out ModifiedPixelInfo info)
@@ -108,20 +121,32 @@ public sealed class TextureInfo
         }
     }
 
-    private int Bound(Func<ModifiedPixelInfo, int, int> pick, int start)
+    private (int xMin, int yMin, int xMax, int yMax) Bounds()
     {
         if (_count == 0)
             throw new InvalidOperationException("The drawing has no modified pixels; test ModifiedPixelsOnCanvas first.");
-        var best = start;
-        foreach (var page in _pages)
+        if (!_boundsKnown)
         {
-            if (page is not { Count: > 0 })
-                continue;
-            for (var slot = 0; slot < PageSize; slot++)
-                if (page.Present[slot])
-                    best = pick(page.Entries[slot], best);
+            _xMin = _yMin = int.MaxValue;
+            _xMax = _yMax = int.MinValue;
+            foreach (var page in _pages)
+            {
+                if (page is not { Count: > 0 })
+                    continue;
+                for (var slot = 0; slot < PageSize; slot++)
+                {
+                    if (!page.Present[slot])
+                        continue;
+                    var p = page.Entries[slot];
+                    _xMin = TryLetMin(p.X, _xMin);
+                    _yMin = TryLetMin(p.Y, _yMin);
+                    _xMax = TryLetMax(p.X, _xMax);
+                    _yMax = TryLetMax(p.Y, _yMax);
+                }
+            }
+            _boundsKnown = true;
         }
-        return best;
+        return (_xMin, _yMin, _xMax, _yMax);
     }
 
     private sealed class Page

@@ -5,10 +5,11 @@ using Sketchwise.Foundation;
 
 namespace Sketchwise.Drawing;
 
-/// <summary>The thickness slider with its value label and a preview square of the brush.</summary>
+/// <summary>The thickness slider with its value label and a preview dot of the brush in the current colour.</summary>
 public class ThicknessToolView : MonoView
 {
     private IThicknessTool? _thicknessTool;
+    private ColorPickTool? _colorTool;
 
     /// <summary>This view's own preview image.</summary>
     public Image? Image { get; private set; }
@@ -23,6 +24,7 @@ public class ThicknessToolView : MonoView
         var context = GetComponentInParent<DrawingContext>(true);
         var manager = context?.ToolManager ?? context?.GetComponentInChildren<ToolManager>(true);
         _thicknessTool = manager?.Tools.OfType<IThicknessTool>().FirstOrDefault();
+        _colorTool = manager?.ColorPickTool;
         Image = GetComponentInChildren<ThicknessImage>(true)?.GetComponent<Image>();
         Text = GetComponentInChildren<TextLabel>(true);
         Slider = GetComponentInChildren<Slider>(true);
@@ -40,6 +42,16 @@ public class ThicknessToolView : MonoView
             return;
         Slider.value = _thicknessTool.Value;
         OnSliderValueChanged(_thicknessTool.Value);
+    }
+
+    // The preview dot is the brush: its size and the colour it paints.
+    protected override void LateUpdate()
+    {
+        if (Image != null && _colorTool != null && _colorTool.DrawingContext != null)
+        {
+            var c = _colorTool.Color;
+            Image.color = new Color(c.r, c.g, c.b, 1f);
+        }
     }
 
     public void OnSliderValueChanged(float value)

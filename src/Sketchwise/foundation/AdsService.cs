@@ -1,6 +1,8 @@
 using Sketchwise.Drawing;
 using Sketchwise.Engine;
+using Sketchwise.Engine.Injection;
 using Sketchwise.Foundation.Localization;
+using Sketchwise.Modes;
 using Sketchwise.Vocabulary;
 
 namespace Sketchwise.Foundation;
@@ -19,6 +21,9 @@ public sealed class AdsService : MonoBehaviour
     private UIPauseView? _pauseView;
     private AdsView? _adsView;
     private CanvasEraserTool? _canvasEraserTool;
+
+    /// <summary>The scene's skip button, where it has one; the ad hooks keep it for a rewind offer.</summary>
+    [Inject(Optional = true)] public RewindService? _rewindService;
 
     public event EventHandler<RewindEventArgs>? RewindAdFinished;
     public event EventHandler<EraserEventArgs>? EraserAdFinished;

@@ -58,10 +58,11 @@ public abstract class DataController<TData, TController>
 
     public void AttachData(TData record) => Data = record;
 
-    public void SaveChanges() => SaveData();
+    /// <summary>Writes the record; false when there was nothing to write or the write was refused (logged).</summary>
+    public bool SaveChanges() => SaveData();
 
     /// <summary>Stores <see cref="Data"/> under the controller's key, or under the record's own key.</summary>
-    public void SaveData()
+    public bool SaveData()
     {
         string? key = this switch
         {
@@ -69,8 +70,8 @@ public abstract class DataController<TData, TController>
             _ => (Data as IMultipleKeyData)?.KeyId,
         };
         if (key == null || Data == null)
-            return;
-        SaveStore.Save(key, Data, SaveSettings);
+            return false;
+        return SaveStore.Save(key, Data, SaveSettings);
     }
 
     public bool CheckIsFileCreated() => SaveStore.FileExists(SaveSettings);

@@ -33,7 +33,11 @@ public sealed class DevelopmentConsole : MonoBehaviour
         base.OnDestroy();
     }
 
-    private void OnLogged(LogEntry entry) => _incoming.Enqueue(entry);
+    private void OnLogged(LogEntry entry)
+    {
+        if (entry.Type >= Debug.MinimumLevel)
+            _incoming.Enqueue(entry);
+    }
 
     protected override void Update()
     {

@@ -1,5 +1,6 @@
 using Sketchwise.Engine;
 using Sketchwise.Engine.Injection;
+using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Engine.UI;
 
 namespace Sketchwise.Foundation;
@@ -12,5 +13,14 @@ public sealed class UIGoToMenuBtn : MonoBehaviour
 
     protected override void Awake() => Button = GetComponent<Button>();
 
-    protected override void Start() => Button?.onClick.AddListener(() => LevelLoader.LoadLevel(Constants.SceneName.MenuScene));
+    protected override void Start() => Button?.onClick.AddListener(() => LevelLoader.LoadLevel(Target()));
+
+    // Until the menu is in the build the way out is the widget gallery, which lists every scene.
+    private static string Target()
+    {
+        var menu = nameof(Constants.SceneName.MenuScene);
+        return SceneRegistry.IsRegistered(menu) ? menu : WidgetGalleryScene;
+    }
+
+    public const string WidgetGalleryScene = "DemoScene";
 }

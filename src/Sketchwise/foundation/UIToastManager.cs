@@ -1,5 +1,6 @@
 using Sketchwise.Engine;
 using Sketchwise.Engine.Injection;
+using Sketchwise.Platform.Localization;
 using Sketchwise.Platform.Saves;
 
 namespace Sketchwise.Foundation;
@@ -54,7 +55,7 @@ public sealed class UIToastManager : MonoBehaviour
     protected override void Update()
     {
         while (SaveStore.TryTakeDamagedFileNotice(out var fileName))
-            AddToastToQueue($"A damaged save file ({fileName}) was set aside; its data starts afresh.", ToastType.Negative);
+            AddToastToQueue(GameTexts.Get("damagedSave", "A damaged save file ({0}) was set aside; its data starts afresh.", fileName), ToastType.Negative);
 
         if (_currenToast == null && _toastQueue.Count > 0)
         {

@@ -296,42 +296,31 @@ public class LobbyNetwork : NetworkBehaviour
         return true;
     }
 
-    public static bool BaseSanitizeUsername(ref string? name, ref string reason, LobbyLimits? limits = null)
+    public static bool BaseSanitizeUsername(ref string? name, ref string reason, LobbyLimits? limits = null) =>
+        SanitizeName(ref name, ref reason, limits, 15, char.IsLetter,
+            LobbyTexts.UsernameTooShort, LobbyTexts.UsernameTooLong, LobbyTexts.UsernameLettersOnly);
+
+    public static bool BaseSanitizeRoomName(ref string? name, ref string reason, LobbyLimits? limits = null) =>
+        SanitizeName(ref name, ref reason, limits, 25, c => char.IsLetterOrDigit(c) || char.IsWhiteSpace(c),
+            LobbyTexts.RoomNameTooShort, LobbyTexts.RoomNameTooLong, LobbyTexts.RoomNameCharacters);
+
+    // Trimmed and cleaned, 3 characters at least, at most the given length, each one allowed. A text far past
+    // any name's length is refused before it is looked at.
+    private static bool SanitizeName(ref string? name, ref string reason, LobbyLimits? limits, int longest, Func<char, bool> allowed,
+        string tooShort, string tooLong, string badCharacter)
     {
         if (name != null && name.Length > (limits ?? new LobbyLimits()).MaxRawNameLength)
         {
-            reason = LobbyTexts.UsernameTooLong;
+            reason = tooLong;
             return false;
         }
         var cleaned = CleanField((name ?? string.Empty).Trim());
         if (cleaned.Length < 3)
-            reason = LobbyTexts.UsernameTooShort;
-        else if (cleaned.Length > 15)
-            reason = LobbyTexts.UsernameTooLong;
-        else if (!cleaned.All(char.IsLetter))
-            reason = LobbyTexts.UsernameLettersOnly;
-        else
-        {
-            name = cleaned;
-            return true;
-        }
-        return false;
-    }
-
-    public static bool BaseSanitizeRoomName(ref string? name, ref string reason, LobbyLimits? limits = null)
-    {
-        if (name != null && name.Length > (limits ?? new LobbyLimits()).MaxRawNameLength)
-        {
-            reason = LobbyTexts.RoomNameTooLong;
-            return false;
-        }
-        var cleaned = CleanField((name ?? string.Empty).Trim());
-        if (cleaned.Length > 25)
-            reason = LobbyTexts.RoomNameTooLong;
-        else if (cleaned.Length < 3)
-            reason = LobbyTexts.RoomNameTooShort;
-        else if (!cleaned.All(c => char.IsLetterOrDigit(c) || char.IsWhiteSpace(c)))
-            reason = LobbyTexts.RoomNameCharacters;
+            reason = tooShort;
+        else if (cleaned.Length > longest)
+            reason = tooLong;
+        else if (!cleaned.All(allowed))
+            reason = badCharacter;
         else
         {
             name = cleaned;
@@ -418,7 +407,7 @@ public class LobbyNetwork : NetworkBehaviour
         ConnectionRooms[owner] = room;
         OnClientCreatedRoom?.Invoke(room, player);
         TargetCreateRoomSuccess(owner, room);
-        RpcUpdateRooms([room]);
+        QueueRoomUpdate(room);
     }
 
     [TargetRpc]
@@ -472,9 +461,10 @@ public class LobbyNetwork : NetworkBehaviour
         }
         room.AddMember(player);
         ConnectionRooms[owner] = room;
+        ShowEachOther(room, player, true);
         TargetJoinRoomSuccess(owner, room);
         OnClientJoinedRoom?.Invoke(room, player);
-        RpcUpdateRooms([room]);
+        QueueRoomUpdate(room);
         foreach (var member in room.MemberIds.ToList())
             if (member?.Owner is { } to)
                 TargetMemberJoined(to, player);
@@ -690,6 +680,28 @@ public class LobbyNetwork : NetworkBehaviour
 
     // ---- server: membership ----
 
+    private readonly List<RoomDetails> _changedRooms = new();
+
+    /// <summary>
+    /// A changed room reaches every observer once per network step, together with the other rooms changed in
+    /// that step: a busy lobby sends each client one update a step, not one per join.
+    /// </summary>
+    private void QueueRoomUpdate(RoomDetails room)
+    {
+        _changedRooms.Remove(room);
+        _changedRooms.Add(room);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_changedRooms.Count == 0)
+            return;
+        var rooms = _changedRooms.ToArray();
+        _changedRooms.Clear();
+        if (IsServer)
+            RpcUpdateRooms(rooms);
+    }
+
     /// <summary>Sends the room list to one connection, as a newly arrived client gets it.</summary>
     public void SendRoomsTo(NetworkConnection connection)
     {
@@ -733,6 +745,7 @@ public class LobbyNetwork : NetworkBehaviour
             TargetMemberLeft(to, member);
         }
         room.RemoveMember(member);
+        ShowEachOther(room, member, false);
         if (member.Owner is { } owner)
             ConnectionRooms.Remove(owner);
         OnClientLeftRoom?.Invoke(room, member);
@@ -748,8 +761,33 @@ public class LobbyNetwork : NetworkBehaviour
                 NetworkManager!.SceneManager.UnloadServerScenes(loaded);
         }
         if (!(room.IsStarted && room.LockOnStart))
-            RpcUpdateRooms([room]);
+            QueueRoomUpdate(room);
         return room;
+    }
+
+    /// <summary>Members of a room see each other's player objects; nobody else does.</summary>
+    private void ShowEachOther(RoomDetails room, NetworkObject member, bool show)
+    {
+        var server = NetworkManager!.ServerManager;
+        foreach (var other in room.MemberIds)
+        {
+            if (other == null || other == member)
+                continue;
+            if (show)
+            {
+                if (other.Owner != null)
+                    server.Show(member, other.Owner);
+                if (member.Owner != null)
+                    server.Show(other, member.Owner);
+            }
+            else
+            {
+                if (other.Owner != null)
+                    server.Hide(member, other.Owner);
+                if (member.Owner != null)
+                    server.Hide(other, member.Owner);
+            }
+        }
     }
 
     // ---- server: starting a room ----
@@ -801,7 +839,7 @@ public class LobbyNetwork : NetworkBehaviour
         OnServerLoadedScenes?.Invoke(room, args);
         var connections = room.MemberIds.Select(m => m?.Owner).OfType<NetworkConnection>().Where(c => c.IsActive).ToArray();
         NetworkManager!.SceneManager.LoadConnectionScenes(connections, new SceneLoadData(room.Scenes) { Options = { AllowStacking = true } });
-        RpcUpdateRooms([room]);
+        QueueRoomUpdate(room);
     }
 
     /// <summary>Hands the room to the game objects of its freshly loaded instance before any member arrives.</summary>
@@ -897,6 +935,7 @@ public class LobbyNetwork : NetworkBehaviour
         CreatedRooms.Clear();
         ConnectionRooms.Clear();
         _loadingRooms.Clear();
+        _changedRooms.Clear();
         _budgets.Clear();
         OnServerReset();
         ClientReset();

@@ -17,14 +17,14 @@ public class UIAuthManager : MonoBehaviour
 
     [Inject(Optional = true)] private AuthManager? _authManager = null;
 
-    protected override void Awake()
+    protected override void Awake() => AuthManager.AuthStatusChanged += Refresh;
+
+    protected override void Start()
     {
         _signOutButton?.onClick.AddListener(() => (_authManager ?? FindObjectOfType<AuthManager>())?.FailAuth());
         _openPopupButton?.onClick.AddListener(() => _popup?.Show());
-        AuthManager.AuthStatusChanged += Refresh;
+        Refresh();
     }
-
-    protected override void Start() => Refresh();
 
     protected override void OnDestroy() => AuthManager.AuthStatusChanged -= Refresh;
 

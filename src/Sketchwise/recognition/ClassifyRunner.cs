@@ -6,8 +6,9 @@ namespace Sketchwise.Recognition;
 /// <summary>
 /// The classify command: replays every drawing of each sample-drawing file on the AI-mode canvas (points are
 /// pointer pixels of a drawing area, 500 x 400 unless --area WxH says otherwise) and prints one JSON line per
-/// drawing with the three best classes. A file that cannot be read or parsed is named on stderr, the others
-/// are still classified, and the exit code is 2.
+/// drawing with the three best classes. A file that cannot be read or parsed, a file without drawings and a
+/// drawing with no point inside the area are named on stderr with the reason, the others are still classified,
+/// and the exit code is 2.
 /// </summary>
 public static class ClassifyRunner
 {
@@ -65,9 +66,24 @@ public static class ClassifyRunner
                     exit = 2;
                     continue;
                 }
+                if (drawings.Count == 0)
+                {
+                    stderr.WriteLine($"classify: {file}: the file holds no drawings");
+                    exit = 2;
+                    continue;
+                }
                 for (int d = 0; d < drawings.Count; d++)
                 {
                     var top = recognizer.Recognize(drawings[d], mapping);
+                    if (top.Count == 0)
+                    {
+                        var inside = drawings[d].Any(s => s.Any(p => p.X >= 0 && p.X <= areaW && p.Y >= 0 && p.Y <= areaH));
+                        stderr.WriteLine(inside
+                            ? $"classify: {file}: drawing {d} leaves nothing on the canvas"
+                            : $"classify: {file}: drawing {d} has no point inside the {areaW}x{areaH} area");
+                        exit = 2;
+                        continue;
+                    }
                     var line = new JObject
                     {
                         ["file"] = file,

@@ -32,6 +32,7 @@ public sealed class EmulatedTwin : ITwinSurface
 
     private int _xMin, _yMin, _xMax, _yMax;
     private bool _any;
+    private bool _pressed;
 
     public bool TryGetDrawing(out RgbaImage picture, out (int XMin, int YMin, int XMax, int YMax) bounds)
     {
@@ -42,6 +43,11 @@ public sealed class EmulatedTwin : ITwinSurface
 
     public void PointerDown(float localX, float localY)
     {
+        // a press lands on the canvas only inside its rect, whose right and top edges are outside it;
+        // a stroke pressed outside draws nothing, even where it moves onto the canvas
+        _pressed = OnCanvas(localX, localY);
+        if (!_pressed)
+            return;
         var p = ToTwinPixel(localX, localY);
         Down(p.X, p.Y);
     }
@@ -49,15 +55,21 @@ public sealed class EmulatedTwin : ITwinSurface
     public void PointerDrag(float prevX, float prevY, float localX, float localY)
     {
         // the canvas takes drags without a threshold; a frame without movement sends none
-        if (prevX == localX && prevY == localY)
+        if (!_pressed || (prevX == localX && prevY == localY))
             return;
         var a = ToTwinPixel(prevX, prevY);
         var b = ToTwinPixel(localX, localY);
         Segment(a.X, a.Y, b.X, b.Y);
     }
 
-    public void PointerUp()
+    public void PointerUp() => _pressed = false;
+
+    private static bool OnCanvas(float localX, float localY)
     {
+        float left = -AIModeCanvasSetup.Pivot * AIModeCanvasSetup.CanvasWidth;
+        float bottom = -AIModeCanvasSetup.Pivot * AIModeCanvasSetup.CanvasHeight;
+        return localX >= left && localX < left + AIModeCanvasSetup.CanvasWidth &&
+               localY >= bottom && localY < bottom + AIModeCanvasSetup.CanvasHeight;
     }
 
     private static byte[] ToBytes(Color c)

@@ -28,6 +28,10 @@ public static class InputStage
     public static RgbaImage CropForGallery(RgbaImage source, int bottomX, int bottomY, int topX, int topY) =>
         ImageKit.Crop(source, CropRect(source.Width, source.Height, bottomX, bottomY, topX, topY));
 
+    /// <summary>The same crop of a texture, without copying the whole texture first.</summary>
+    public static RgbaImage CropForGallery(Engine.Texture2D source, int bottomX, int bottomY, int topX, int topY) =>
+        TextureImages.Crop(source, CropRect(source.width, source.height, bottomX, bottomY, topX, topY));
+
     /// <summary>Where a fitted crop of w × h is pasted on the 64 × 64 ground.</summary>
     public static (int X, int Y) PastePosition(int w, int h) => (Side / 2 - w / 2, Side / 2 - h / 2);
 

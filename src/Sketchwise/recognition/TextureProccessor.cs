@@ -45,12 +45,12 @@ public class TextureProccessor : MonoBehaviour
 
     private static Texture2D FittedCrop(Texture2D texture, int bottomX, int bottomY, int topX, int topY)
     {
-        var crop = InputStage.CropForGallery(TextureImages.ToImage(texture), bottomX, bottomY, topX, topY);
+        var crop = InputStage.CropForGallery(texture, bottomX, bottomY, topX, topY);
         return TextureImages.ToTexture(ImageKit.ResizeLongerSideAtMost(crop, InputStage.Side));
     }
 
     public Texture2D PreprocessTextureForGallery(Texture2D texture, int bottomX, int bottomY, int topX, int topY) =>
-        TextureImages.ToTexture(InputStage.CropForGallery(TextureImages.ToImage(texture), bottomX, bottomY, topX, topY));
+        TextureImages.ToTexture(InputStage.CropForGallery(texture, bottomX, bottomY, topX, topY));
 
     /// <summary>The texture centred on a white square of its longer side, turned by 180 degrees (gallery thumbnails).</summary>
     public Texture2D PreproccesTextureForGallery(Texture2D texture)

@@ -3,6 +3,7 @@ using Sketchwise.Drawing;
 using Sketchwise.Engine;
 using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Engine.UI;
+using Sketchwise.Foundation;
 
 namespace Sketchwise.Scenes;
 
@@ -46,6 +47,7 @@ public static class CanvasDemoScene
         backRect.anchorMin = backRect.anchorMax = backRect.pivot = new Vector2(1, 1);
         backRect.anchoredPosition = new Vector2(-24, -24);
         backRect.sizeDelta = new Vector2(180, Theme.ButtonHeight);
+        back.gameObject.AddComponent<EscapeKeyButton>();
         back.onClick.AddListener(() =>
         {
             if (SceneRegistry.IsRegistered(DemoSceneBuilder.SceneName))

@@ -29,6 +29,8 @@ public static class DrawingContextTemplate
             : new GameObject(o.Name);
         var context = root.AddComponent<DrawingContext>();
         context.syncContext = o.SyncContext;
+        if (!o.SyncContext)
+            root.AddComponent<UndoRedoKeys>();
 
         var area = camera != null ? UiFactory.CameraCanvas(o.Name + "Area", camera, o.SortingOrder) : UiFactory.Canvas(o.Name + "Area", o.SortingOrder);
         if (o.SyncContext)
@@ -84,7 +86,7 @@ public static class DrawingContextTemplate
         }
 
         if (o.ToolPanel && !o.SyncContext)
-            BuildPanel(root.transform, o, pencil, eraser, fill, dropper, clear, color, thickness, undo, hand, zoom);
+            BuildPanel(root.transform, o, pencil, eraser, fill, dropper, clear, color, thickness, undo, hand, zoom, camera);
         return context;
     }
 
@@ -123,7 +125,7 @@ public static class DrawingContextTemplate
 
     private static void BuildPanel(Transform root, DrawingContextOptions o, PencilTool pencil, EraserTool eraser, FloodFillTool fill,
         EyedropperTool dropper, CanvasEraserTool clear, ColorPickTool color, ThicknessTool thickness, UndoRedoTool undo,
-        HandTool? hand, CameraZoomTool? zoom)
+        HandTool? hand, CameraZoomTool? zoom, Camera? camera)
     {
         var panel = root;
 
@@ -139,11 +141,11 @@ public static class DrawingContextTemplate
         backdrop.shadowColor = Theme.Shadow;
         backdrop.shadowOffset = new Vector2(4, 0);
 
-        pencil._toolButtons.Add(ToolButtonOf(column.transform, "Pencil", "Pencil", Theme.Yellow));
-        eraser._toolButtons.Add(ToolButtonOf(column.transform, "Eraser", "Eraser", Theme.Coral));
-        fill._toolButtons.Add(ToolButtonOf(column.transform, "Fill", "Fill", Theme.Blue));
-        dropper._toolButtons.Add(ToolButtonOf(column.transform, "Eyedropper", "Picker", Theme.Mint));
-        var colorButton = ToolButtonOf(column.transform, "Colour", "Colour", Theme.Paper);
+        pencil._toolButtons.Add(ToolButtonOf(column.transform, "Pencil", "Pencil", Theme.Yellow, pencil));
+        eraser._toolButtons.Add(ToolButtonOf(column.transform, "Eraser", "Eraser", Theme.Coral, eraser));
+        fill._toolButtons.Add(ToolButtonOf(column.transform, "Fill", "Fill", Theme.Blue, fill));
+        dropper._toolButtons.Add(ToolButtonOf(column.transform, "Eyedropper", "Picker", Theme.Mint, dropper));
+        var colorButton = ToolButtonOf(column.transform, "Colour", "Colour", Theme.Paper, color);
         color._toolButtons.Add(colorButton);
         var swatch = UiFactory.Image(colorButton.transform, "Swatch", color._color, 10);
         swatch.raycastTarget = false;
@@ -154,10 +156,10 @@ public static class DrawingContextTemplate
         swatchRect.anchoredPosition = new Vector2(-10, 0);
         swatchRect.sizeDelta = new Vector2(26, 26);
         color._colorImage = swatch;
-        thickness._toolButtons.Add(ToolButtonOf(column.transform, "Thickness", "Size", Theme.Paper));
+        thickness._toolButtons.Add(ToolButtonOf(column.transform, "Thickness", "Size", Theme.Paper, thickness));
         undo._undoBtn = UiFactory.Button(column.transform, "Undo", "Undo", Theme.Paper);
         undo._redoBtn = UiFactory.Button(column.transform, "Redo", "Redo", Theme.Paper);
-        clear._toolButtons.Add(ToolButtonOf(column.transform, "Clear", "Clear", Theme.Coral));
+        clear._toolButtons.Add(ToolButtonOf(column.transform, "Clear", "Clear", Theme.Coral, null));
         if (hand != null)
             BindToggle(UiFactory.Button(column.transform, "Hand", "Hand", Theme.Paper), hand);
 
@@ -182,12 +184,18 @@ public static class DrawingContextTemplate
             zoomRect.anchorMin = zoomRect.anchorMax = new Vector2(1, 0);
             zoomRect.pivot = new Vector2(1, 0);
             zoomRect.anchoredPosition = new Vector2(-24, 24);
-            zoomRect.sizeDelta = new Vector2(200, 104);
+            zoomRect.sizeDelta = new Vector2(360, 104);
+            zoomPanel.outlineWidth = 3;
+            zoomPanel.outlineColor = Theme.Disabled;
             UiFactory.Group(zoomPanel.gameObject, true);
             zoomPanel.gameObject.AddComponent<ToolViewBackground>();
             var row = UiFactory.Row(zoomRect, "Buttons", 12, 16);
-            UiFactory.Button(row.transform, "ZoomIn", "+", Theme.Yellow).gameObject.AddComponent<ZoomInBtn>();
-            UiFactory.Button(row.transform, "ZoomOut", "-", Theme.Yellow).gameObject.AddComponent<ZoomOutBtn>();
+            row.childForceExpandWidth = false;
+            UiFactory.Size(UiFactory.Button(row.transform, "ZoomOut", "-", Theme.Yellow, Theme.TitleText), width: 88).gameObject.AddComponent<ZoomOutBtn>();
+            var level = UiFactory.Label(row.transform, "Level", "100%", Theme.BodyText);
+            UiFactory.Size(level, width: 136);
+            level.gameObject.AddComponent<ZoomLevelLabel>().targetCamera = camera;
+            UiFactory.Size(UiFactory.Button(row.transform, "ZoomIn", "+", Theme.Yellow, Theme.TitleText), width: 88).gameObject.AddComponent<ZoomInBtn>();
             zoom.toolViewBackgroundParent = zoomPanel.GetComponent<ToolViewBackground>();
             zoomPanel.gameObject.SetActive(false);
         }
@@ -195,15 +203,18 @@ public static class DrawingContextTemplate
 
     private static void BindToggle(Button button, Tool tool)
     {
+        button.gameObject.AddComponent<ChosenToolMark>().tool = tool;
         // Hand and zoom are neither clickable nor start-up tools: the scene wires the manager and their toggle, in
         // the order the tool buttons use (conflicts first), so a second press keeps the tool on.
         button.onClick.AddListener(() => tool.ToolManager.OnToolClickedViaButtonTool(tool));
         button.onClick.AddListener(() => ((ITogglableTool)tool).OnToolToggled());
     }
 
-    private static ToolButton ToolButtonOf(Transform parent, string name, string text, Color color)
+    private static ToolButton ToolButtonOf(Transform parent, string name, string text, Color color, Tool? marked)
     {
         var button = UiFactory.Button(parent, name, text, color);
+        if (marked != null)
+            button.gameObject.AddComponent<ChosenToolMark>().tool = marked;
         return button.gameObject.AddComponent<ToolButton>();
     }
 

@@ -40,12 +40,22 @@ public static class FoundationDemoScene
         menu.NegativeBtn = UiFactory.Button(rect, "NegativeToastBtn", "Negative toast", Theme.Coral);
         menu.NeutralBtn = UiFactory.Button(rect, "NeutralToastBtn", "Neutral toast", Theme.Paper);
         menu.PauseBtn = UiFactory.Button(rect, "PauseBtn", "Pause", Theme.Yellow);
+        menu.PauseBtn.gameObject.AddComponent<EscapeKeyButton>();
         menu.LoadMenuBtn = UiFactory.Button(rect, "LoadMenuBtn", "Load the menu", Theme.Blue);
         menu.AchievementsBtn = UiFactory.Button(rect, "AchievementsBtn", "Achievements", Theme.Yellow);
         menu.LeaderboardsBtn = UiFactory.Button(rect, "LeaderboardsBtn", "Leaderboards", Theme.Yellow);
         menu.ReviewBtn = UiFactory.Button(rect, "ReviewBtn", "Review dialog", Theme.Mint);
         menu.PauseView = FoundationTemplates.PauseView(canvas.transform);
 
-        FoundationTemplates.AddDevelopmentAids();
+        // A picture fetched by address through the asset loader, as the development check does.
+        var card = UiFactory.Panel(canvas.transform, "LoadedByAddress");
+        card.rectTransform.anchorMin = card.rectTransform.anchorMax = card.rectTransform.pivot = new Vector2(1, 0);
+        card.rectTransform.anchoredPosition = new Vector2(-48, 48);
+        card.rectTransform.sizeDelta = new Vector2(340, 330);
+        var caption = UiFactory.Label(card.rectTransform, "Caption", "Loaded by address", Theme.SmallText, TextAnchor.UpperCenter, Theme.Blue);
+        caption.rectTransform.offsetMax = new Vector2(0, -16);
+        var holder = UiFactory.Rect(card.rectTransform, "Picture", UiFactory.Centre, new Vector2(0, -24), new Vector2(300, 240));
+        holder.localScale = new Vector3(0.3f, 0.3f, 1f);
+        holder.gameObject.AddComponent<TestScript>().address = nameof(Constants.ColoringCollectableItemId.CuteGhost);
     }
 }

@@ -141,24 +141,38 @@ public static class FoundationTemplates
 
     /// <summary>
     /// In development builds only: a frames-per-second readout, a button that opens the development console,
-    /// and the console itself, which also opens on any logged error. Null in other builds.
+    /// and the console itself, which also opens on any logged error. Null in other builds and when they are there.
     /// </summary>
     public static GameObject? AddDevelopmentAids()
     {
-        if (!Application.isDevelopmentBuild)
+        // Every scene gets them from the app shell; a scene that asks as well gets no second set.
+        if (!Application.isDevelopmentBuild || Sketchwise.Engine.Object.FindObjectOfType<DevelopmentConsole>(true) != null)
             return null;
         var canvas = UiFactory.Canvas("DevelopmentAids", DevelopmentSortingOrder);
 
-        var fps = UiFactory.Label(canvas.transform, "Fps", "", Theme.SmallText, TextAnchor.UpperRight);
-        fps.rectTransform.offsetMax = new Vector2(-24, -16);
+        // A small strip in the bottom-left corner, where it covers as little of any scene as it can.
+        var strip = UiFactory.Image(canvas.transform, "Strip", new Color(Theme.Ink.r, Theme.Ink.g, Theme.Ink.b, 0.6f), 12);
+        strip.raycastTarget = false;
+        var stripRect = strip.rectTransform;
+        stripRect.anchorMin = stripRect.anchorMax = stripRect.pivot = Vector2.zero;
+        stripRect.sizeDelta = new Vector2(196, 52);
+        stripRect.anchoredPosition = new Vector2(8, 8);
+
+        var fps = UiFactory.Label(canvas.transform, "Fps", "", Theme.SmallText * 0.8f, TextAnchor.MiddleCenter, Theme.Ground);
+        fps.rectTransform.anchorMin = fps.rectTransform.anchorMax = fps.rectTransform.pivot = Vector2.zero;
+        fps.rectTransform.sizeDelta = new Vector2(72, 52);
+        fps.rectTransform.anchoredPosition = new Vector2(8, 8);
         fps.raycastTarget = false;
         fps.gameObject.AddComponent<FPSService>().fpsText = fps;
 
-        var open = UiFactory.Button(canvas.transform, "DebugConsoleBtn", "Log", Theme.Paper, Theme.SmallText);
+        var open = UiFactory.Button(canvas.transform, "DebugConsoleBtn", "Log", Theme.Paper, Theme.SmallText * 0.8f);
         var openRect = (RectTransform)open.transform;
-        openRect.anchorMin = openRect.anchorMax = openRect.pivot = new Vector2(1, 1);
-        openRect.sizeDelta = new Vector2(120, Theme.ButtonHeight);
-        openRect.anchoredPosition = new Vector2(-24, -64);
+        openRect.anchorMin = openRect.anchorMax = openRect.pivot = Vector2.zero;
+        openRect.sizeDelta = new Vector2(112, 40);
+        openRect.anchoredPosition = new Vector2(84, 16);
+        var openLayout = open.GetComponent<LayoutElement>()!;
+        openLayout.minHeight = openLayout.preferredHeight = 40;
+        ((Image)open.targetGraphic!).shadowOffset = new Vector2(0, -3);
         open.gameObject.AddComponent<DebugConsoleBtn>();
 
         var panel = UiFactory.Image(canvas.transform, "Console", new Color(Theme.Ink.r, Theme.Ink.g, Theme.Ink.b, 0.9f), Theme.Radius);

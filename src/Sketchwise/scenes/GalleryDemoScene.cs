@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Sketchwise.Engine;
 using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Engine.UI;
+using Sketchwise.Foundation;
 using Sketchwise.Foundation.Localization;
 using Sketchwise.Recognition;
 using Sketchwise.Scenes.Demo;
@@ -42,6 +43,7 @@ public static class GalleryDemoScene
         Place(tip.rectTransform, new Vector2(0, 1), new Vector2(64, -124), new Vector2(1200, 48));
 
         var back = UiFactory.Button(canvas.transform, "Back", "Back", Theme.Blue);
+        back.gameObject.AddComponent<EscapeKeyButton>();
         Place((RectTransform)back.transform, new Vector2(1, 1), new Vector2(-48, -40), new Vector2(180, Theme.ButtonHeight));
         back.onClick.AddListener(() =>
         {

@@ -1,5 +1,6 @@
 using Sketchwise.Engine;
 using Sketchwise.Engine.UI;
+using Sketchwise.Foundation;
 using Sketchwise.Lobby;
 
 namespace Sketchwise.Scenes;
@@ -52,9 +53,12 @@ public static class LobbyPanels
         messagesCanvas.FullMessages = AddArea(full, fullBack, fullText);
 
         var info = UiFactory.Rect(messages.transform, "InfoMessages", new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(1100, 84));
-        var infoBack = UiFactory.Panel(info, "Background", Theme.Ink);
+        // Paper under the notice: the red of the server's refusals and the orange of the form's checks both read on it.
+        var infoBack = UiFactory.Panel(info, "Background", Theme.Paper);
         infoBack.cornerRadius = 42;
-        var infoText = UiFactory.Label(info, "Text", "", Theme.BodyText, TextAnchor.MiddleCenter, Color.white);
+        infoBack.outlineWidth = 3;
+        infoBack.outlineColor = Theme.Ink;
+        var infoText = UiFactory.Label(info, "Text", "", Theme.BodyText, TextAnchor.MiddleCenter, Theme.Ink);
         infoText.rectTransform.offsetMin = new Vector2(32, 0);
         infoText.rectTransform.offsetMax = new Vector2(-32, 0);
         messagesCanvas.InfoMessages = AddArea(info, infoBack, infoText);
@@ -69,11 +73,14 @@ public static class LobbyPanels
         userActions._signedInText = signedInText;
         manager.UserActionsCanvas = userActions;
 
-        var inRoom = UiFactory.Rect(bar.transform, "RoomActionsCanvas", new Vector2(1, 1), new Vector2(-32, -24), new Vector2(760, 80));
+        var inRoom = UiFactory.Rect(bar.transform, "RoomActionsCanvas", new Vector2(1, 1), new Vector2(-32, -24), new Vector2(680, 80));
         Pill(inRoom, Theme.Paper);
-        var inRoomText = UiFactory.Label(inRoom, "Text", "", Theme.BodyText, TextAnchor.MiddleLeft);
-        inRoomText.rectTransform.offsetMin = new Vector2(32, 0);
-        inRoomText.rectTransform.offsetMax = new Vector2(-220, 0);
+        var inRoomArea = UiFactory.Rect(inRoom, "TextArea", Vector2.zero, Vector2.one);
+        inRoomArea.offsetMin = new Vector2(28, 0);
+        inRoomArea.offsetMax = new Vector2(-204, 0);
+        // A long room name is cut at the leave button rather than running under it.
+        inRoomArea.gameObject.AddComponent<RectMask2D>();
+        var inRoomText = UiFactory.Label(inRoomArea, "Text", "", Theme.SmallText, TextAnchor.MiddleLeft);
         inRoomText.enableWordWrapping = false;
         var leave = UiFactory.Button(inRoom, "LeaveBtn", "Leave", Theme.Coral, Theme.SmallText + 4);
         Anchor(leave.rectTransform, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(180, 60));
@@ -112,13 +119,18 @@ public static class LobbyPanels
         menu._signInButton = button;
         canvas._signInMenu = menu;
 
-        var account = Card(canvas.transform, "AccountPopup", new Vector2(0.5f, 0.5f), new Vector2(0, -230), new Vector2(760, 120), Theme.Ground);
-        account.GetComponent<Image>()!.outlineWidth = 3;
-        account.GetComponent<Image>()!.outlineColor = Theme.Disabled;
+        // The account line sits in the sign-in card, so it goes with the form once the lobby has signed in.
+        var account = UiFactory.Rect(card, "AccountPopup", new Vector2(0.5f, 0), new Vector2(0, -104), new Vector2(760, 84));
+        var accountBack = account.gameObject.AddComponent<Image>();
+        accountBack.color = Theme.Ground;
+        accountBack.cornerRadius = 20;
+        accountBack.outlineWidth = 3;
+        accountBack.outlineColor = Theme.Disabled;
         var header = UiFactory.Label(account, "Header", "Account", Theme.SmallText, TextAnchor.MiddleLeft, Theme.Blue);
-        Anchor(header.rectTransform, new Vector2(0, 1), new Vector2(32, -12), new Vector2(400, 40));
-        var status = UiFactory.Label(account, "Text", UIAuthPopup.NotSignedIn, Theme.BodyText, TextAnchor.MiddleLeft);
-        Anchor(status.rectTransform, new Vector2(0, 0), new Vector2(32, 14), new Vector2(700, 56));
+        Anchor(header.rectTransform, new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(140, 56));
+        var status = UiFactory.Label(account, "Text", UIAuthPopup.NotSignedIn, Theme.SmallText + 2, TextAnchor.MiddleLeft);
+        Anchor(status.rectTransform, new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(570, 56));
+        status.enableWordWrapping = false;
         var popup = account.gameObject.AddComponent<UIAuthPopup>();
         popup._text = status;
         canvas.uiAuthPopup = popup;
@@ -160,22 +172,9 @@ public static class LobbyPanels
 
     private static GameObject RoomRowTemplate()
     {
-        var template = GameObject.CreateTemplate("RoomEntry", typeof(RectTransform));
-        var rt = (RectTransform)template.transform;
-        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
-        var size = template.AddComponent<LayoutElement>();
-        size.minHeight = size.preferredHeight = 96;
-        var image = template.AddComponent<Image>();
-        image.color = Theme.Paper;
-        image.cornerRadius = Theme.Radius;
-        image.shadowColor = Theme.Shadow;
-        image.shadowOffset = new Vector2(0, -4);
+        var (template, rt, image, name) = RowTemplate("RoomEntry", "RoomName", 330);
         var button = template.AddComponent<Button>();
         button.targetGraphic = image;
-        var name = UiFactory.Label(rt, "RoomName", "", Theme.BodyText, TextAnchor.MiddleLeft);
-        name.rectTransform.offsetMin = new Vector2(32, 0);
-        name.rectTransform.offsetMax = new Vector2(-330, 0);
-        name.enableWordWrapping = false;
         var lockPill = UiFactory.Image(rt, "Passworded", Theme.Yellow, 20);
         Anchor(lockPill.rectTransform, new Vector2(1, 0.5f), new Vector2(-160, 0), new Vector2(150, 44));
         lockPill.raycastTarget = false;
@@ -204,6 +203,7 @@ public static class LobbyPanels
         lockToggle.GetComponentInChildren<TextLabel>()!.fontSize = Theme.SmallText + 2;
         var countRow = UiFactory.Row(column.transform, "PlayersRow", 24);
         countRow.childForceExpandWidth = false;
+        countRow.childForceExpandHeight = false;
         UiFactory.Size(countRow, -1, Theme.ButtonHeight);
         var countLabel = UiFactory.Label(countRow.transform, "PlayersLabel", "Players", Theme.BodyText, TextAnchor.MiddleLeft);
         UiFactory.Size(countLabel, 200, Theme.ButtonHeight);
@@ -212,7 +212,9 @@ public static class LobbyPanels
         var buttons = UiFactory.Row(card, "Buttons", 24);
         Stretch((RectTransform)buttons.transform, new Vector2(48, 40), new Vector2(-48, 40 + Theme.ButtonHeight - 720));
         var cancel = UiFactory.Button(buttons.transform, "CancelBtn", "Cancel", Theme.Paper);
+        cancel.gameObject.AddComponent<EscapeKeyButton>();
         var createButton = UiFactory.Button(buttons.transform, "CreateBtn", "Create", Theme.Mint);
+        name.submitButton = password.submitButton = createButton;
         var menu = card.gameObject.AddComponent<CreateRoomMenu>();
         menu._createRoomButton = createButton;
         menu._nameText = name;
@@ -247,20 +249,7 @@ public static class LobbyPanels
 
     private static GameObject MemberRowTemplate()
     {
-        var template = GameObject.CreateTemplate("MemberEntry", typeof(RectTransform));
-        var rt = (RectTransform)template.transform;
-        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
-        var size = template.AddComponent<LayoutElement>();
-        size.minHeight = size.preferredHeight = 96;
-        var image = template.AddComponent<Image>();
-        image.color = Theme.Paper;
-        image.cornerRadius = Theme.Radius;
-        image.shadowColor = Theme.Shadow;
-        image.shadowOffset = new Vector2(0, -4);
-        var name = UiFactory.Label(rt, "Name", "", Theme.BodyText, TextAnchor.MiddleLeft);
-        name.rectTransform.offsetMin = new Vector2(32, 0);
-        name.rectTransform.offsetMax = new Vector2(-560, 0);
-        name.enableWordWrapping = false;
+        var (template, rt, _, name) = RowTemplate("MemberEntry", "Name", 560);
         var started = UiFactory.Image(rt, "StartedIcon", Theme.Blue, 20);
         Anchor(started.rectTransform, new Vector2(1, 0.5f), new Vector2(-400, 0), new Vector2(140, 44));
         UiFactory.Label(started.rectTransform, "Text", "playing", Theme.SmallText - 4, TextAnchor.MiddleCenter, Color.white);
@@ -299,6 +288,7 @@ public static class LobbyPanels
         var buttons = UiFactory.Row(card, "Buttons", 24);
         Stretch((RectTransform)buttons.transform, new Vector2(60, 40), new Vector2(-60, 40 + Theme.ButtonHeight - 400));
         var cancel = UiFactory.Button(buttons.transform, "CancelBtn", "Cancel", Theme.Paper);
+        cancel.gameObject.AddComponent<EscapeKeyButton>();
         var join = UiFactory.Button(buttons.transform, "JoinBtn", "Join", Theme.Mint);
         list._passwordText = field;
         join.onClick.AddListener(list.OnClick_JoinPassword);
@@ -307,6 +297,26 @@ public static class LobbyPanels
     }
 
     // ---- helpers ----
+
+    /// <summary>A list row's template: a paper strip one row high with its name label on the left.</summary>
+    private static (GameObject Template, RectTransform Rect, Image Image, TextLabel Name) RowTemplate(string name, string labelName, float rightSpace)
+    {
+        var template = GameObject.CreateTemplate(name, typeof(RectTransform));
+        var rt = (RectTransform)template.transform;
+        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
+        var size = template.AddComponent<LayoutElement>();
+        size.minHeight = size.preferredHeight = 96;
+        var image = template.AddComponent<Image>();
+        image.color = Theme.Paper;
+        image.cornerRadius = Theme.Radius;
+        image.shadowColor = Theme.Shadow;
+        image.shadowOffset = new Vector2(0, -4);
+        var label = UiFactory.Label(rt, labelName, "", Theme.BodyText, TextAnchor.MiddleLeft);
+        label.rectTransform.offsetMin = new Vector2(32, 0);
+        label.rectTransform.offsetMax = new Vector2(-rightSpace, 0);
+        label.enableWordWrapping = false;
+        return (template, rt, image, label);
+    }
 
     private static RectTransform Card(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
     {

@@ -20,6 +20,11 @@ public static class LobbyScene
     /// <summary>How the scene's connection panel starts; the dedicated server sets None and starts the server itself.</summary>
     public static AutoStartMode AutoStart { get; set; } = AutoStartMode.Client;
 
+    /// <summary>The server to connect to, in place of the settings' address and port.</summary>
+    public static string? Address { get; set; }
+
+    public static int? Port { get; set; }
+
 #pragma warning disable CA2255 // the game's scenes register themselves when the game assembly loads
     [ModuleInitializer]
     internal static void Register() => SceneRegistry.Register(Name, _ => Build());
@@ -28,8 +33,8 @@ public static class LobbyScene
     public static void Build()
     {
         var settings = AppSettings.Current;
-        var port = int.TryParse(settings.Get(AppSettings.ServerPort), out var p) ? p : 7777;
-        var manager = LobbyTemplates.NetworkObject(settings.Get(AppSettings.ServerAddress), port, AutoStart);
+        var port = Port ?? (int.TryParse(settings.Get(AppSettings.ServerPort), out var p) ? p : 7777);
+        var manager = LobbyTemplates.NetworkObject(Address ?? settings.Get(AppSettings.ServerAddress), port, AutoStart);
 
         var account = new GameObject("AuthManager");
         account.AddComponent<AuthManagerInstaller>();
@@ -65,6 +70,7 @@ public static class LobbyScene
         port.characterLimit = 5;
         UiFactory.Size(port, 170);
         var connect = UiFactory.Button(row.transform, "ConnectBtn", "Connect", Theme.Blue);
+        address.submitButton = port.submitButton = connect;
         UiFactory.Size(connect, 240);
         var state = UiFactory.Label(row.transform, "State", "", Theme.SmallText + 2, TextAnchor.MiddleLeft);
         state.enableWordWrapping = false;

@@ -87,6 +87,52 @@ public class WidgetTests : UiTest
     }
 
     [Fact]
+    public void TabMovesBetweenTheFieldsOfAFormAndEnterPressesItsButton()
+    {
+        var name = UiFactory.InputField(Root, "Name", "Name");
+        At(name.rectTransform, 0, 400, 500, 72);
+        var off = UiFactory.InputField(Root, "Off", "Switched off");
+        At(off.rectTransform, 0, 300, 500, 72);
+        off.interactable = false;
+        var password = UiFactory.InputField(Root, "Password", "Password", ContentType.Password);
+        At(password.rectTransform, 0, 200, 500, 72);
+        var create = UiFactory.Button(Root, "Create", "Create");
+        At(create.rectTransform, 0, 0, 300, 72);
+        var created = new List<string>();
+        create.onClick.AddListener(() => created.Add(name.text + "/" + password.text));
+        name.submitButton = password.submitButton = create;
+        Host.Step();
+
+        Host.Click("Canvas/Name");
+        Host.Type("Room");
+        Host.Step();
+        Host.Keys.Press(KeyCode.Tab);
+        Assert.True(password.isFocused, "Tab skips the switched-off field");
+        Assert.False(name.isFocused);
+        Host.Type("pw");
+        Host.Step();
+        Host.Keys.Down(KeyCode.LeftShift);
+        Host.Keys.Press(KeyCode.Tab);
+        Host.Keys.Up(KeyCode.LeftShift);
+        Host.Step();
+        Assert.True(name.isFocused, "Shift+Tab goes back");
+        Host.Keys.Press(KeyCode.Tab);
+        Host.Keys.Press(KeyCode.Tab);
+        Assert.True(name.isFocused, "Tab wraps round");
+
+        Host.Type("\n");
+        Host.Step();
+        Assert.Equal(["Room/pw"], created);
+
+        // A button the player could not click now is not pressed by Enter either.
+        create.interactable = false;
+        password.ActivateInputField();
+        Host.Type("\n");
+        Host.Step();
+        Assert.Equal(["Room/pw"], created);
+    }
+
+    [Fact]
     public void PasswordFieldsShowAsterisksAndTypingGoesNowhereUntilFocused()
     {
         var field = UiFactory.InputField(Root, "Password", "", ContentType.Password);
@@ -202,5 +248,61 @@ public class WidgetTests : UiTest
         Assert.Equal(expected.g, actual.g, 3);
         Assert.Equal(expected.b, actual.b, 3);
         Assert.Equal(expected.a, actual.a, 3);
+    }
+
+    [Theory]
+    [InlineData("Play", false, 36f)]
+    [InlineData("Политика конфиденциальности", false, 22f)]
+    [InlineData("Политика конфиденциальности", true, 30f)]
+    [InlineData("Donaudampfschifffahrtsgesellschaftskapitän", false, 18f)]
+    public void AutoSizingShrinksTextUntilItFitsAndStopsAtTheMinimum(string text, bool wrap, float atMost)
+    {
+        var label = UiFactory.Label(Root, "Label", text, 36);
+        At(label.rectTransform, 0, 0, 300, 72);
+        label.enableWordWrapping = wrap;
+        label.enableAutoSizing = true;
+        label.fontSizeMin = 18;
+        Host.Step();
+
+        var size = label.FittedFontSize();
+        Assert.InRange(size, 18f, atMost);
+        Assert.Equal(size < 36 && size > 18, !FitsAt(label, size + 1) && FitsAt(label, size));
+        Assert.Equal(text != "Donaudampfschifffahrtsgesellschaftskapitän", label.FitsItsRect());
+        label.enableAutoSizing = false;
+        Assert.Equal(36f, label.FittedFontSize());
+    }
+
+    private static bool FitsAt(TextLabel label, float size)
+    {
+        var layout = TextLayout.Build(label.text, label.Font, size, 300, label.enableWordWrapping, false);
+        return layout.Width <= 300.5f && layout.Height <= 72.5f && layout.Lines.Count <= (label.enableWordWrapping ? 2 : 1);
+    }
+
+    [Fact]
+    public void AnOverlongNameEndsInAnEllipsisThatFits()
+    {
+        var label = UiFactory.Label(Root, "Name", new string('W', 30), 36);
+        At(label.rectTransform, 0, 0, 290, 48);
+        label.enableWordWrapping = false;
+        label.overflowEllipsis = true;
+        Host.Step();
+
+        var shown = label.ShownText(36, 290);
+        Assert.EndsWith("\u2026", shown);
+        Assert.StartsWith("WWW", shown);
+        Assert.InRange(TextLayout.Measure(shown, label.Font, 36), 250, 290);
+        Assert.True(label.FitsItsRect());
+        Assert.Equal("Short", (label.text = "Short", label.ShownText(36, 290)).Item2);
+    }
+
+    [Fact]
+    public void ASpriteRendererBoundsFollowItsTransform()
+    {
+        var go = new GameObject("Strip");
+        go.AddComponent<SpriteRenderer>().sprite = Sprite.Create(new Texture2D(600, 200), new Rect(0, 0, 600, 200), new Vector2(0.5f, 0.5f), 100f);
+        go.transform.localPosition = new Vector3(2, -1, 0);
+        go.transform.localScale = new Vector3(2, 1, 1);
+        var bounds = go.GetComponent<SpriteRenderer>()!.bounds;
+        Assert.Equal((2f, -1f, 6f, 1f), (bounds.center.x, bounds.center.y, bounds.extents.x, bounds.extents.y));
     }
 }

@@ -92,6 +92,18 @@ public sealed class NetSession : IDisposable
         Assert.True(condition(), $"timed out waiting for {what}");
     }
 
+    /// <summary>Steps frames on real time (for bounds measured in seconds) until the condition holds.</summary>
+    public void UntilRealTime(Func<bool> condition, string what, double seconds = 10)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(seconds))
+        {
+            Host.Step();
+            Thread.Sleep(2);
+        }
+        Assert.True(condition(), $"timed out waiting for {what}");
+    }
+
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++)

@@ -1,4 +1,5 @@
 using Sketchwise.Engine;
+using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Engine.UI;
 using Sketchwise.Lobby;
 using Sketchwise.Net;
@@ -30,8 +31,10 @@ public class RoomMembersBoard : Sketchwise.DrawAndGuess.NetworkManager
         base.FirstInitialize(roomDetails, lobbyNetwork);
         _roomName.Value = roomDetails.Name;
         lobbyNetwork.OnClientStarted += HandleClientStarted;
+        lobbyNetwork.OnClientLeftRoom += HandleClientStarted;
     }
 
+    // A member arrived in this instance or left the room: the list is rebuilt from the room.
     private void HandleClientStarted(RoomDetails room, NetworkObject member)
     {
         if (room != RoomDetails)
@@ -50,8 +53,10 @@ public class RoomMembersBoard : Sketchwise.DrawAndGuess.NetworkManager
 
     private void BuildView()
     {
+        // A root canvas of this room's own scene instance: it goes when the instance is unloaded.
         var canvas = UiFactory.Canvas("RoomBoardCanvas", 500);
-        canvas.transform.SetParent(transform, false);
+        if (canvas.gameObject.scene != gameObject.scene)
+            SceneManager.MoveGameObjectToScene(canvas.gameObject, gameObject.scene);
         View = canvas.gameObject;
         UiFactory.Image(canvas.transform, "Background", Theme.Ground);
         var card = UiFactory.Panel(canvas.transform, "Card");
@@ -98,7 +103,9 @@ public class RoomMembersBoard : Sketchwise.DrawAndGuess.NetworkManager
 
     protected override void OnDestroy()
     {
-        if (LobbyNetwork != null)
-            LobbyNetwork.OnClientStarted -= HandleClientStarted;
+        if (LobbyNetwork == null)
+            return;
+        LobbyNetwork.OnClientStarted -= HandleClientStarted;
+        LobbyNetwork.OnClientLeftRoom -= HandleClientStarted;
     }
 }

@@ -170,8 +170,15 @@ public class LobbyRuleTests
         s.L(1).CmdJoinRoom("Room", "");
         s.Settle();
         var room = s.ServerRoomOf(0)!;
+        // Members see each other's player objects; a player outside the room sees neither.
+        Assert.NotNull(s.PlayerOn(0, 1));
+        Assert.NotNull(s.PlayerOn(1, 0));
+        Assert.Null(s.PlayerOn(2, 0));
+        Assert.Equal(2, s.L(2).LobbyCanvases!.JoinCreateRoomCanvas!.JoinRoomMenu!.RoomEntries[0].RoomDetails!.MemberIds.Count);
         s.L(0).CmdLeaveRoom();
         s.Settle();
+        Assert.Null(s.PlayerOn(0, 1));
+        Assert.Null(s.PlayerOn(1, 0));
         Assert.True(LobbyNetwork.IsRoomHost(room, s.PlayerOnServer(1)));
         Assert.True(LobbyNetwork.IsRoomHost(s.L(1).ClientRoom, s.PlayerOn(1, 1)));
         // Only the new host's rows have kick buttons; the left player sees the list again.
@@ -210,13 +217,15 @@ public class LobbyRuleTests
         s.Settle();
         Assert.Equal(3, s.ServerRoomOf(0)!.MemberIds.Count);
 
-        // Across rooms: dropped with a warning.
+        // Across rooms: another room's players are not even seen, so a written id reads as nobody and the kick is dropped.
+        Assert.Null(s.PlayerOn(3, 1));
         using (var log = Debug.Capture())
         {
-            s.L(3).CmdKickMember(s.PlayerOn(3, 1));
+            s.L(3).CmdKickMember(s.PlayerOnServer(1));
             s.Settle();
-            Assert.Contains(log.Entries, e => e.Message == LobbyTexts.KickAcrossRooms);
+            Assert.Contains(log.Entries, e => e.Message == LobbyTexts.KickerOrTargetNotInRoom);
         }
+        Assert.Equal(3, s.ServerRoomOf(0)!.MemberIds.Count);
 
         s.L(0).CmdKickMember(s.PlayerOn(0, 2));
         s.Settle();

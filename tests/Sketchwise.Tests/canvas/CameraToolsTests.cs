@@ -86,13 +86,16 @@ public class CameraToolsTests : CanvasSceneFixture
     }
 
     [Fact]
-    public void Holding_zoom_in_for_a_second_stops_at_the_smallest_size()
+    public void Holding_zoom_in_lowers_the_size_five_units_a_second_and_stops_at_the_smallest()
     {
         LoadDemo();
         Click("DrawingContext/Tools/Zoom");
         Host.Pointer.Down("DrawingContext/ZoomPanel/Buttons/ZoomIn");
+        // Each late step of a held button lowers the target by 5 × the frame's duration.
+        Host.Step(18);
+        Assert.True(Zoom.zoomInPress);
+        Assert.Equal(5f - 5f * 18 / Host.FrameRate, CameraZoom.CurrentOrthographicSize, 3);
         Host.Advance(1f);
-        Host.Step();
         // The target is clamped to 2 at the start of every late step (the held button may nudge it below in between).
         Assert.InRange(CameraZoom.CurrentOrthographicSize, 2f - 5f / Host.FrameRate - 1e-4f, 2f);
         Assert.InRange(Camera.orthographicSize, 2f, 5f);
@@ -102,9 +105,21 @@ public class CameraToolsTests : CanvasSceneFixture
     }
 
     [Fact]
-    public void The_wheel_zooms_twelve_units_a_second()
+    public void The_wheel_zooms_twelve_units_a_second_while_zooming_is_on_and_the_panel_shows_the_level()
     {
         LoadDemo();
+        Click("DrawingContext/Tools/Zoom");
+        Host.Pointer.MoveTo(Screen(500, 400));
+        Host.Step();
+        Input.State.Scroll(new Vector2(0, 1));
+        Host.Step();
+        Assert.Equal(5f - 12f / Host.FrameRate, CameraZoom.CurrentOrthographicSize, 3);
+        Host.Step(120);
+        // 5 / 4.8 of the starting view.
+        Assert.Equal("104%", Host.LabelText("DrawingContext/ZoomPanel/Buttons/Level"));
+
+        // Choosing another view tool puts the zoom tool away, and with it the wheel's zoom.
+        Click("DrawingContext/Tools/Thickness");
         Input.State.Scroll(new Vector2(0, 1));
         Host.Step();
         Assert.Equal(5f - 12f / Host.FrameRate, CameraZoom.CurrentOrthographicSize, 3);

@@ -87,6 +87,50 @@ public class CanvasToolsTests : CanvasSceneFixture
     }
 
     [Fact]
+    public void Ctrl_z_presses_undo_and_ctrl_y_or_ctrl_shift_z_redo_but_not_while_typing()
+    {
+        LoadDemo();
+        Stroke((100, 100), (300, 100));
+        var afterA = (Color32[])Surface.Pixels.Clone();
+        Stroke((200, 50), (200, 300));
+        var afterB = (Color32[])Surface.Pixels.Clone();
+        var used = new List<UndoRedoTool.ToolUsedArgs>();
+        Tools.UndoRedoTool!.ToolUsed += used.Add;
+        void Chord(params KeyCode[] keys)
+        {
+            foreach (var k in keys)
+                Host.Keys.Down(k);
+            Host.Step();
+            foreach (var k in keys)
+                Host.Keys.Up(k);
+            Host.Step();
+        }
+
+        Chord(KeyCode.LeftControl, KeyCode.Z);
+        Assert.Equal(afterA, Surface.Pixels);
+        Chord(KeyCode.Z);
+        Assert.Equal(afterA, Surface.Pixels);
+        Chord(KeyCode.RightControl, KeyCode.Z);
+        Assert.All(Surface.Pixels, p => Assert.Equal(White, p));
+        Chord(KeyCode.LeftControl, KeyCode.Y);
+        Assert.Equal(afterA, Surface.Pixels);
+        Chord(KeyCode.LeftControl, KeyCode.LeftShift, KeyCode.Z);
+        Assert.Equal(afterB, Surface.Pixels);
+        // The same operation as the buttons, as if clicked.
+        Assert.Equal([new(true, true), new(true, true), new(false, true), new(false, true)], used);
+
+        // While a text field has the keys, Ctrl+Z belongs to it.
+        var field = UiFactory.InputField(UiFactory.Canvas("Form", 50).rectTransform, "Field", "Type here");
+        field.rectTransform.anchorMin = field.rectTransform.anchorMax = new Vector2(0.5f, 1);
+        field.rectTransform.sizeDelta = new Vector2(400, 72);
+        field.rectTransform.anchoredPosition = new Vector2(0, -60);
+        Host.Step();
+        field.ActivateInputField();
+        Chord(KeyCode.LeftControl, KeyCode.Z);
+        Assert.Equal(afterB, Surface.Pixels);
+    }
+
+    [Fact]
     public void An_eyedropper_tap_leaves_an_empty_step_that_does_not_drop_redo()
     {
         LoadDemo();
@@ -201,5 +245,17 @@ public class CanvasToolsTests : CanvasSceneFixture
         Assert.Equal(7, Tools.ThicknessTool!.Value);
         Assert.Equal("7.9", view.Text!.text);
         Assert.Equal(new Vector2(15.8f, 15.8f), view.Image!.rectTransform.sizeDelta);
+    }
+
+    [Fact]
+    public void The_size_preview_dot_shows_the_current_colour()
+    {
+        LoadDemo();
+        Click("DrawingContext/Tools/Colour");
+        Click("DrawingContext/ToolCanvas/ColorPickView/Palette/Swatch2");
+        Click("DrawingContext/Tools/Thickness");
+        var dot = Context.ToolCanvas.ThicknessToolView!.Image!;
+        Assert.Equal(Theme.Coral.ToColor32(), Tools.ColorPickTool!.Color.ToColor32());
+        Assert.Equal(Theme.Coral.ToColor32(), dot.color.ToColor32());
     }
 }

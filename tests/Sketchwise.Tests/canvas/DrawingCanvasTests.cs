@@ -64,9 +64,13 @@ public class DrawingCanvasTests : CanvasSceneFixture
         var ups = new List<float>();
         canvas.PointerDraged += drags.Add;
         canvas.PointerUpped += e => ups.Add(e.MouseDistancePerStroke);
+        using var log = Debug.Capture();
         canvas.PointerDown(new UserDrawingInput.PointerDownArgs(new Vector2(-40, -40)));
         canvas.PointerDrag(new UserDrawingInput.PointerDragArgs(new Vector2(-40, -40), new Vector2(-37, -36)));
         canvas.PointerUp(default);
+        // The stroke's distance is verbose detail: captured, never in the normal log.
+        Assert.Equal(["Mouse moved 5 while button was down."], log.Entries.Where(e => e.Type == LogType.Verbose).Select(e => e.Message));
+        Assert.DoesNotContain(log.Entries, e => e.Type >= LogType.Log);
 
         var drag = Assert.Single(drags);
         Assert.Equal((10f, 10f, 13f, 14f, 5f), (drag.PencilFrom.x, drag.PencilFrom.y, drag.PencilTo.x, drag.PencilTo.y, drag.Distance));

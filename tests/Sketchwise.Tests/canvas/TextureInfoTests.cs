@@ -24,6 +24,12 @@ public class TextureInfoTests
         Assert.Equal((5, 7, 5, 7), (info.XMin, info.YMin, info.XMax, info.YMax));
         Assert.Single(info.ModPixelsDictionary);
         Assert.Equal(new TextureInfo.ModifiedPixelInfo(5, 7, Black, White), info.ModPixelsDictionary[5 + 7 * 20]);
+
+        // painted back, then drawn on: the bounds take both into account
+        surface.StartSetPixelPipeline(5, 7, White, ToolName.Eraser, true);
+        surface.StartSetPixelPipeline(15, 1, Black, ToolName.Pencil, true);
+        surface.StartSetPixelPipeline(12, 3, Black, ToolName.Pencil, true);
+        Assert.Equal((12, 1, 15, 3), (info.XMin, info.YMin, info.XMax, info.YMax));
     }
 
     [Fact]

@@ -7,30 +7,35 @@ namespace Sketchwise.Tests.Drawing;
 /// <summary>Tool toggles and conflicts through the demo scene's buttons.</summary>
 public class ToolFrameworkTests : CanvasSceneFixture
 {
-    public static TheoryData<string[], string[], string> Toggles => new()
+    public static TheoryData<string[], string[], string, string[]> Toggles => new()
     {
-        { [], ["PencilTool"], "PencilTool" },
-        { ["Eraser"], ["EraserTool"], "EraserTool" },
-        { ["Eraser", "Colour"], ["EraserTool", "ColorPickTool"], "EraserTool" },
-        { ["Colour", "Thickness"], ["PencilTool", "ThicknessTool"], "PencilTool" },
-        { ["Colour", "Colour"], ["PencilTool", "ColorPickTool"], "PencilTool" },
-        { ["Fill"], ["FloodFillTool"], "FloodFillTool" },
-        { ["Fill", "Eyedropper"], ["EyedropperTool"], "FloodFillTool" },
-        { ["Hand"], ["HandTool"], "PencilTool" },
-        { ["Hand", "Pencil"], ["PencilTool"], "PencilTool" },
-        { ["Zoom", "Thickness"], ["PencilTool", "ThicknessTool"], "PencilTool" },
-        { ["Clear"], ["PencilTool"], "PencilTool" },
+        { [], ["PencilTool"], "PencilTool", ["Pencil"] },
+        { ["Eraser"], ["EraserTool"], "EraserTool", ["Eraser"] },
+        { ["Eraser", "Colour"], ["EraserTool", "ColorPickTool"], "EraserTool", ["Eraser", "Colour"] },
+        { ["Colour", "Thickness"], ["PencilTool", "ThicknessTool"], "PencilTool", ["Pencil", "Thickness"] },
+        { ["Colour", "Colour"], ["PencilTool", "ColorPickTool"], "PencilTool", ["Pencil", "Colour"] },
+        { ["Fill"], ["FloodFillTool"], "FloodFillTool", ["Fill"] },
+        { ["Fill", "Eyedropper"], ["EyedropperTool"], "FloodFillTool", ["Eyedropper"] },
+        { ["Hand"], ["HandTool"], "PencilTool", ["Hand"] },
+        { ["Hand", "Pencil"], ["PencilTool"], "PencilTool", ["Pencil"] },
+        { ["Zoom"], ["PencilTool", "CameraZoomTool"], "PencilTool", ["Pencil", "Zoom"] },
+        { ["Zoom", "Thickness"], ["PencilTool", "ThicknessTool"], "PencilTool", ["Pencil", "Thickness"] },
+        { ["Clear"], ["PencilTool"], "PencilTool", ["Pencil"] },
     };
 
+    /// <summary>The chosen tools' buttons are outlined, the others not (the player sees what is chosen).</summary>
     [Theory]
     [MemberData(nameof(Toggles))]
-    public void Buttons_toggle_and_resolve_conflicts(string[] clicks, string[] toggled, string current)
+    public void Buttons_toggle_and_resolve_conflicts_and_mark_the_chosen_tools(string[] clicks, string[] toggled, string current, string[] marked)
     {
         LoadDemo();
         foreach (var button in clicks)
             Click("DrawingContext/Tools/" + button);
         Assert.Equal(toggled, Tools.ToggledTools.Select(t => ((Tool)t).Id));
         Assert.Equal(current, ((Tool)Tools.CurrentPixelColorableTool).Id);
+        var outlined = Host.Get("DrawingContext/Tools").GetComponentsInChildren<Button>()
+            .Where(b => ((Image)b.targetGraphic!).outlineWidth > 0).Select(b => b.name);
+        Assert.Equal(marked, outlined);
     }
 
     [Fact]

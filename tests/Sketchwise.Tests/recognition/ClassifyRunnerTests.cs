@@ -53,6 +53,27 @@ public class ClassifyRunnerTests
     }
 
     [Theory]
+    [InlineData("{\"images\": []}", 0, "the file holds no drawings")]
+    [InlineData("{\"images\": [{\"image\": [[[600, 700], [450, 500]]]}]}", 0, "drawing 0 has no point inside the 500x400 area")]
+    [InlineData("{\"images\": [{\"image\": [[[100, 300], [100, 300]]]}, {\"image\": []}]}", 1, "drawing 1 has no point inside the 500x400 area")]
+    public void Files_and_drawings_that_leave_nothing_to_classify_are_named_with_the_reason(string json, int classified, string reason)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"sketchwise-classify-{Guid.NewGuid():N}.json");
+        File.WriteAllText(file, json);
+        try
+        {
+            var (exit, lines, errors) = Classify(file);
+            Assert.Equal(2, exit);
+            Assert.Equal($"classify: {file}: {reason}", errors.Trim());
+            Assert.Equal(classified, lines.Length);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Theory]
     [InlineData("--area", "0x400")]
     [InlineData("--area", "500")]
     [InlineData("--area")]

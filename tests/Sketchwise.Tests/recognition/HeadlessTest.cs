@@ -17,8 +17,14 @@ public abstract class HeadlessTest : IDisposable
 
     protected HeadlessHost Host { get; }
 
+    /// <summary>What a test class adds to the clean-up, before the engine goes.</summary>
+    protected virtual void DisposeMore()
+    {
+    }
+
     public void Dispose()
     {
+        DisposeMore();
         Time.timeScale = 1f;
         AssetsFolder.Path = _savedAssets;
         Host.Dispose();

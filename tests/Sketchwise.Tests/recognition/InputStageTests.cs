@@ -62,6 +62,61 @@ public class InputStageTests
             Assert.Equal(crop.Pixels, Block(centred, pasteX, pasteY, fitW, fitH));
     }
 
+    /// <summary>
+    /// On the AI-mode canvas's 1000 × 800: the crop of a texture (which copies one-to-one blocks straight from the
+    /// texture) and of a picture both give, byte for byte, the kit's bilinear sampling written out here, also where a
+    /// width does not come out whole in single precision (251 of 1000) and the crop is resampled.
+    /// </summary>
+    [Fact]
+    public void Crops_of_the_canvas_equal_bilinear_sampling_whichever_road_they_take()
+    {
+        var source = Noise(1000, 800, 11);
+        var texture = TextureImages.ToTexture(source);
+        var random = new Random(5);
+        var cases = new List<(int bx, int by, int tx, int ty)> { (300, 300, 541, 500), (0, 0, 999, 799), (3, 790, 200, 799), (995, 2, 999, 60) };
+        for (int i = 0; i < 30; i++)
+        {
+            int bx = random.Next(0, 990), by = random.Next(0, 790);
+            cases.Add((bx, by, random.Next(bx, 1000), random.Next(by, 800)));
+        }
+        foreach (var (bx, by, tx, ty) in cases)
+        {
+            var expected = BilinearCrop(source, InputStage.CropRect(1000, 800, bx, by, tx, ty));
+            Assert.Equal(expected.Pixels, InputStage.CropForGallery(source, bx, by, tx, ty).Pixels);
+            Assert.Equal(expected.Pixels, InputStage.CropForGallery(texture, bx, by, tx, ty).Pixels);
+        }
+    }
+
+    // The kit's crop as its documentation states it: shortened and clamped rectangle, each output pixel sampled
+    // bilinearly (clamp to edge) at the centre of its cell, rounded to the nearest, ties to even.
+    private static RgbaImage BilinearCrop(RgbaImage src, FractionalRect rect)
+    {
+        float ox = rect.X, oy = rect.Y, w = rect.Width, h = rect.Height;
+        if (ox + w > 1f) w = 1f - ox;
+        if (oy + h > 1f) h = 1f - oy;
+        if (ox < 0f) ox = 0f;
+        if (oy < 0f) oy = 0f;
+        int outW = (int)MathF.Floor(MathF.Max(4f, Math.Clamp(w, 0f, 1f) * src.Width));
+        int outH = (int)MathF.Floor(MathF.Max(4f, Math.Clamp(h, 0f, 1f) * src.Height));
+        var dst = new RgbaImage(outW, outH);
+        for (int y = 0; y < outH; y++)
+            for (int x = 0; x < outW; x++)
+            {
+                float sx = (ox + (x + 0.5f) / outW * w) * src.Width - 0.5f, sy = (oy + (y + 0.5f) / outH * h) * src.Height - 0.5f;
+                float fx = MathF.Floor(sx), fy = MathF.Floor(sy), ax = sx - fx, ay = sy - fy;
+                int x0 = Math.Clamp((int)fx, 0, src.Width - 1), x1 = Math.Clamp((int)fx + 1, 0, src.Width - 1);
+                int y0 = Math.Clamp((int)fy, 0, src.Height - 1), y1 = Math.Clamp((int)fy + 1, 0, src.Height - 1);
+                for (int c = 0; c < 4; c++)
+                {
+                    byte P(int px, int py) => src.Pixels[(px + py * src.Width) * 4 + c];
+                    float top = P(x0, y0) + (P(x1, y0) - P(x0, y0)) * ax, bottom = P(x0, y1) + (P(x1, y1) - P(x0, y1)) * ax;
+                    float v = top + (bottom - top) * ay;
+                    dst.Pixels[(x + y * outW) * 4 + c] = !(v > 0f) ? (byte)0 : v >= 255f ? (byte)255 : (byte)MathF.Round(v, MidpointRounding.ToEven);
+                }
+            }
+        return dst;
+    }
+
     [Fact]
     public void Tensor_is_red_scaled_to_minus_one_plus_one()
     {

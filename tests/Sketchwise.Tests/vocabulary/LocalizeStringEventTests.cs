@@ -98,4 +98,18 @@ public sealed class LocalizeStringEventTests : IDisposable
 
         Assert.Equal("Yes", _label.text);
     }
+
+    [Fact]
+    public void Copies_of_a_template_follow_the_language_each_for_itself()
+    {
+        var template = GameObject.CreateTemplate("Caption", typeof(RectTransform), typeof(TextLabel));
+        template.AddComponent<LocalizeStringEvent>().StringReference = LocalizationMap.Shared.Yes.LocalizedString;
+        var first = Sketchwise.Engine.Object.Instantiate(template).GetComponent<TextLabel>()!;
+        Select("de");
+        var second = Sketchwise.Engine.Object.Instantiate(template).GetComponent<TextLabel>()!;
+        var shown = (first.text, second.text);
+        Select("es");
+
+        Assert.Equal(("Ja", "Ja", "Sí", "Sí", ""), (shown.Item1, shown.Item2, first.text, second.text, template.GetComponent<TextLabel>()!.text));
+    }
 }

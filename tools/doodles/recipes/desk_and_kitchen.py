@@ -58,8 +58,8 @@ def cup(p):
             seg((w1, bot - 0.15), (w0, top))[1:]
     if p.chance(0.35):
         strokes += [body if p.chance(0.5) else body[::-1], seg((w0, top), (-w0, top))]
-        if p.chance(0.4):
-            strokes[-1] = strokes[-2][-1:] + strokes[-1]
+        if p.chance(0.4):  # the whole outline in one go
+            strokes = [strokes[-2] + strokes[-1][1:]]
     else:
         strokes += [body, p.ellipse(0, top, w0, p.u(0.07, 0.16))]
     if style == "handle" or (style == "banded" and p.chance(0.4)):

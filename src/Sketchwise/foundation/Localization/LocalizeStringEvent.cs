@@ -12,7 +12,9 @@ public class LocalizeStringEvent : MonoBehaviour
 {
     private LocalizedString? _stringReference;
     private TextLabel? _target;
-    private bool _listening;
+
+    // Listening belongs to the live object: a template's copy starts without the template's subscription.
+    [NonSerialized] private bool _listening;
 
     /// <summary>The label written to; the text label of this object unless set.</summary>
     public TextLabel? Target
@@ -31,7 +33,7 @@ public class LocalizeStringEvent : MonoBehaviour
                 return;
             StopListening();
             _stringReference = value;
-            if (isActiveAndEnabled)
+            if (isActiveAndEnabled && !gameObject.isTemplate)
             {
                 StartListening();
                 RefreshString();

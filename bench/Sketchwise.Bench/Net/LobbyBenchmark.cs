@@ -1,0 +1,123 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
+using System.Globalization;
+using Sketchwise.Engine;
+using Sketchwise.Engine.SceneManagement;
+using Sketchwise.Lobby;
+using Sketchwise.Net.Transport;
+
+namespace Sketchwise.Bench.Net;
+
+/// <summary>
+/// A real lobby server and clients on loopback: every client signs in, the first of each group of eight makes
+/// a room of eight, the others join and mark ready, the host starts, and every member arrives in its room's own
+/// game scene instance. The clients run in a few processes of their own, as players' machines would; each
+/// measures the time from a request to its answer. Options: --rooms 100 --members 8 --processes 8.
+/// </summary>
+internal static class LobbyBenchmark
+{
+    public static int Run(string[] args)
+    {
+        var rooms = (int)BenchPeers.Option(args, "--rooms", 100);
+        // The dedicated server runs at 60 frames a second; so does the server here.
+        var frameRate = BenchPeers.Option(args, "--server-fps", 60);
+        var members = (int)BenchPeers.Option(args, "--members", 8);
+        var processes = Math.Clamp((int)BenchPeers.Option(args, "--processes", 8), 1, rooms);
+        using var peers = new BenchPeers();
+        Debug.MinimumLevel = LogType.Error;
+        LobbyScenes.Register();
+        var lobbyScene = SceneManager.LoadScene(LobbyScenes.Lobby, LoadSceneMode.Additive);
+        var server = LobbyScenes.NewPeer(peers, "Server");
+        server.GetComponent<LobbyNetworkSpawner>()!.TargetScene = lobbyScene;
+        server.SceneManager.SetStartScenes(lobbyScene);
+        if (!server.ServerManager.StartConnection(new LiteNetServerTransport("127.0.0.1", 0)))
+            return Fail("server did not start");
+        var lobby = server.GetComponent<LobbyNetworkSpawner>()!.Spawned!;
+        var port = server.ServerManager.Transport!.Port;
+        var clients = rooms * members;
+
+        var children = new List<ChildProcess>();
+        var perProcess = (rooms + processes - 1) / processes;
+        for (var first = 0; first < rooms; first += perProcess)
+            children.Add(ChildProcess.Start("lobby-clients", "--port", port.ToString(CultureInfo.InvariantCulture),
+                "--first-room", first.ToString(CultureInfo.InvariantCulture),
+                "--rooms", Math.Min(perProcess, rooms - first).ToString(CultureInfo.InvariantCulture),
+                "--members", members.ToString(CultureInfo.InvariantCulture)));
+        Console.WriteLine($"lobby: server on port {port}, {clients} clients in {children.Count} processes");
+
+        bool AllStarted() => lobby.CreatedRooms.Count == rooms && lobby.CreatedRooms.All(r => r.IsStarted && r.StartedMembers.Count == members);
+        var deadline = Stopwatch.StartNew();
+        Stopwatch? road = null;
+        double elapsed = -1;
+        var started = 0;
+        double slowest = 0, total = 0;
+        var frames = 0;
+        peers.FrameRate = frameRate;
+        peers.Stepped += took =>
+        {
+            if (road == null || elapsed >= 0)
+                return;
+            slowest = Math.Max(slowest, took.TotalMilliseconds);
+            total += took.TotalMilliseconds;
+            frames++;
+        };
+        while (children.Any(c => !c.Process.HasExited) && deadline.Elapsed < TimeSpan.FromSeconds(300))
+        {
+            peers.Step();
+            // Every client is connected before any starts, so the clock measures the lobby, not the connecting.
+            if (road == null && server.ServerManager.Clients.Count == clients)
+            {
+                road = Stopwatch.StartNew();
+                Tell(children, "go");
+            }
+            if (road != null && elapsed < 0 && AllStarted())
+            {
+                elapsed = road.Elapsed.TotalSeconds;
+                started = rooms;
+                Tell(children, "stop");
+            }
+        }
+        foreach (var child in children.Where(c => !c.Process.HasExited))
+            child.Process.Kill(true);
+
+        var latency = new LatencyHistogram();
+        foreach (var child in children)
+        {
+            child.Process.WaitForExit();
+            if (child.Line("error") is { } error)
+                return Fail(error);
+            if (child.Line("latency") is not { } histogram)
+                return Fail("a client process gave no result");
+            latency.Merge(histogram);
+            if (child.Line("frames") is { } framesLine)
+                Console.WriteLine("lobby: client process frames " + framesLine);
+            child.Dispose();
+        }
+        if (elapsed < 0)
+            return Fail($"{lobby.CreatedRooms.Count(r => r.IsStarted && r.StartedMembers.Count == members)} of {rooms} rooms started");
+        var p99 = latency.Percentile(0.99);
+        Console.WriteLine(FormattableString.Invariant($"lobby: server frames {frames}, average {total / Math.Max(1, frames):F2} ms, slowest {slowest:F1} ms"));
+        Console.WriteLine(FormattableString.Invariant(
+            $"lobby: {clients} clients, {started} rooms started in {elapsed:F1} s, p99 answer {p99:F1} ms ({latency.Count} answers, p50 {latency.Percentile(0.5):F1} ms)"));
+        return started == rooms && p99 < 50 ? 0 : 1;
+    }
+
+    private static void Tell(List<ChildProcess> children, string line)
+    {
+        foreach (var child in children)
+        {
+            try
+            {
+                child.Tell(line);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    private static int Fail(string what)
+    {
+        Console.WriteLine($"lobby: failed, {what}");
+        return 1;
+    }
+}

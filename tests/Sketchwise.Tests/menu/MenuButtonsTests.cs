@@ -1,0 +1,142 @@
+using Sketchwise.Engine;
+using Sketchwise.Engine.SceneManagement;
+using Sketchwise.Engine.UI;
+using Sketchwise.Foundation;
+using Sketchwise.Menu;
+using Sketchwise.Platform.Settings;
+using Sketchwise.Scenes;
+
+namespace Sketchwise.Tests.Menu;
+
+public sealed class MenuButtonsTests : MenuTest
+{
+    public MenuButtonsTests()
+    {
+        ChooseLanguageBefore();
+        LoadMenu();
+    }
+
+    [Theory]
+    [InlineData("BlitzBtn", Constants.SceneName.AIBlitzDrawModeScene)]
+    [InlineData("SpeedBtn", Constants.SceneName.AISpeedDrawModeScene)]
+    [InlineData("LearningBtn", Constants.SceneName.AILearningDrawModeScene)]
+    [InlineData("ChallengeBtn", Constants.SceneName.AIChallengeDrawScene)]
+    public void A_mode_card_loads_its_scene_through_the_loading_screen(string card, Constants.SceneName scene)
+    {
+        // Until the mode is in the build a stand-in takes its place; its menu button leads back like every mode's.
+        var standIn = !SceneRegistry.IsRegistered(scene.ToString());
+        if (standIn)
+        {
+            SceneRegistry.Register(scene.ToString(), _ =>
+            {
+                FoundationTemplates.AddServices();
+                var canvas = UiFactory.Canvas("StandIn");
+                UiFactory.Button(canvas.transform, "GoToMenuBtn", "Menu").gameObject.AddComponent<UIGoToMenuBtn>();
+            });
+        }
+        PauseService.PauseGame();
+        Click(Modes + card);
+        Assert.True(Only<LevelLoader>().gameObject.activeSelf, "the loading screen shows");
+        Assert.Equal(1f, Time.timeScale);
+        WaitForScene(scene.ToString());
+        Host.Step(2);
+        if (standIn)
+            Click("StandIn/GoToMenuBtn");
+        else
+        {
+            // A mode's way back from its pause view (which Esc opens once a round is in play).
+            var pause = Only<UIPauseView>();
+            pause.SetVisible(true);
+            PauseService.PauseGame();
+            ClickOn(pause.GetComponentInChildren<UIGoToMenuBtn>()!.gameObject);
+        }
+        WaitForScene(MenuSceneBuilder.Name);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_draw_and_guess_entry_stays_in_the_menu_and_says_multiplayer_is_missing()
+    {
+        Click(Modes + "DrawAndGuessItem/DrawAndGuessBtn");
+        Host.Step(2);
+        Assert.Equal(MenuSceneBuilder.Name, SceneManager.GetActiveScene().name);
+        var toast = Only<UIToastManager>().CurrentToast;
+        Assert.NotNull(toast);
+        Assert.Equal("Multiplayer is not in this version yet.", Text(toast!.gameObject));
+    }
+
+    [Fact]
+    public void Service_privacy_and_quit_buttons_reach_their_services()
+    {
+        Click("MainCanvas/BottomBar/AchievementsBtn");
+        Assert.NotNull(GameObject.Find("GameServiceAchievements"));
+        Sketchwise.Engine.Object.DestroyImmediate(GameObject.Find("GameServiceAchievements")!);
+        Click("MainCanvas/BottomBar/LeaderboardBtn");
+        Assert.NotNull(GameObject.Find("GameServiceLeaderboards"));
+        Sketchwise.Engine.Object.DestroyImmediate(GameObject.Find("GameServiceLeaderboards")!);
+
+        Click("MainCanvas/BottomBar/PrivacyPolicyBtn");
+        Assert.Equal([AppSettings.Current.Get(AppSettings.PrivacyPolicyUrl)], Host.OpenedUrls);
+
+        // Quitting asks first; "no" and Esc keep the game running.
+        var quit = GameObject.Find("MainCanvas/QuitView")!.GetComponent<MonoView>()!;
+        Click("MainCanvas/BottomBar/QuitBtn");
+        Assert.True(quit.IsVisible);
+        Click("MainCanvas/QuitView/Panel/Buttons/NoBtn");
+        Assert.False(quit.IsVisible);
+        Click("MainCanvas/BottomBar/QuitBtn");
+        Host.Keys.Press(KeyCode.Escape);
+        Host.Step();
+        Assert.False(quit.IsVisible);
+        Assert.False(Application.quitRequested);
+        Click("MainCanvas/BottomBar/QuitBtn");
+        Click("MainCanvas/QuitView/Panel/Buttons/YesBtn");
+        Assert.True(Application.quitRequested);
+    }
+
+    [Fact]
+    public void Esc_leaves_the_topmost_panel_only()
+    {
+        var panel = Only<JustDrawModeCanvas>();
+        Click(Modes + "ProjectsBtn");
+        Click(Projects + "ProjectChooseView/CreateNewBtn");
+        Assert.True(panel.ProjectTypesView.IsVisible);
+
+        Host.Keys.Press(KeyCode.Escape);
+        Host.Step();
+        Assert.True(panel.IsVisible);
+        Assert.True(panel.ProjectChooseView.IsVisible);
+        Assert.False(panel.ProjectTypesView.IsVisible);
+
+        Host.Keys.Press(KeyCode.Escape);
+        Host.Step();
+        Assert.False(panel.IsVisible);
+    }
+
+    [Fact]
+    public void The_background_drifts_and_jumps_back_and_stops_while_paused()
+    {
+        var sprite = new GameObject("Strip");
+        var texture = new Texture2D(600, 10);
+        sprite.AddComponent<SpriteRenderer>().sprite = Sprite.Create(texture, new Rect(0, 0, 600, 10), new Vector2(0.5f, 0.5f), 100f);
+        var parallax = sprite.AddComponent<Parallax>();
+        Host.Step();
+        Assert.Equal((1f, -1f, 2f), (parallax.rightEdge, parallax.leftEdge, parallax.distanceBetweenEdges.x));
+
+        var xs = new List<float>();
+        for (var i = 0; i < 120; i++)
+        {
+            Host.Step();
+            xs.Add(sprite.transform.position.x);
+        }
+        Assert.InRange(xs.Max(), 0.98f, 1f + 1f / 60f + 1e-4f);
+        Assert.InRange(xs.Min(), -1f, -0.97f);
+        Assert.Contains(xs.Zip(xs.Skip(1)), pair => MathF.Abs(pair.Second - pair.First + 2f) < 0.05f);
+
+        PauseService.PauseGame();
+        var at = sprite.transform.position.x;
+        Host.Step(30);
+        Assert.Equal(at, sprite.transform.position.x);
+        PauseService.ResumeGame();
+    }
+}

@@ -60,7 +60,8 @@ public sealed class PeerCommands(bool window)
             "start" => Do(LobbyNetwork.StartGame),
             "leave" => Do(LobbyNetwork.LeaveRoom),
             "wait-game" => Until(() => Scene != null, 20),
-            "wait-view" => Until(() => Scene is { } s && GameView.Views(s).Split('+').Contains(rest), 60),
+            // "wait-view A|B": until one of the views shows.
+            "wait-view" => Until(() => Scene is { } s && GameView.Views(s).Split('+').Intersect(rest.Split('|')).Any(), 60),
             "wait-chat" => Until(() => Scene is { } s && GameView.Chat(s).Contains(rest), 20),
             "choose" => Choose(int.Parse(rest, CultureInfo.InvariantCulture)),
             "skip" => Do(() => Find<PrepareArtistStage>().View!.GetComponentInChildren<UISkipDrawingBtn>(true)!

@@ -47,8 +47,10 @@ public sealed class GameRoadTests(ITestOutputHelper output) : IDisposable
             }
             guessers[0].Send("say pasta");
             guessers[1].Send("say " + word);
+            // One announcement a turn, on every member's chat.
             foreach (var peer in red)
-                peer.Send("wait-chat CuteBot: Successfully guessed " + guessers[1].Name);
+                WaitFor(peer, s => s.Chat.Count(l => l.StartsWith("CuteBot: Successfully guessed ", StringComparison.Ordinal)) == turn, "the announcement");
+            Assert.Equal("CuteBot: Successfully guessed " + guessers[1].Name, red[0].State().Chat.Last());
 
             var drawn = artist.State();
             output.WriteLine($"turn {turn}: {artist.Name} drew {drawn.CanvasInk} pixels of ink");
@@ -90,8 +92,12 @@ public sealed class GameRoadTests(ITestOutputHelper output) : IDisposable
             peer.Send("wait-view GuessingView");
         last.Send("stroke 100,100 600,600");
         last.Kill();
+        // The turn ends for those left: the result, or the congratulation when one of them has 5 points.
         foreach (var peer in rest)
-            peer.Send("wait-view CongratulationView", 60);
+            peer.Send("wait-view ResultView|CongratulationView", 60);
+        var end = rest[0].State();
+        if (end.Views == "ResultView")
+            Assert.Contains("The word was \"pizza\"", end.Texts);
         var next = WaitForArtist(rest);
         Assert.Contains(next, rest);
         foreach (var peer in rest)
@@ -115,6 +121,20 @@ public sealed class GameRoadTests(ITestOutputHelper output) : IDisposable
         room[0].Send("start");
         foreach (var peer in room)
             peer.Send("wait-game", 60);
+    }
+
+    private static PeerState WaitFor(PeerProcess peer, Func<PeerState, bool> condition, string what)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (true)
+        {
+            var state = peer.State();
+            if (condition(state))
+                return state;
+            if (DateTime.UtcNow > until)
+                throw new TimeoutException($"{peer.Name}: timed out waiting for {what}; it shows {state}");
+            Thread.Sleep(100);
+        }
     }
 
     /// <summary>The member whose client shows the word choice.</summary>

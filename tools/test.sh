@@ -4,11 +4,11 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-# The virtual display, xdotool for the injected-input checks, Mesa's software GL, and the X and sound
-# libraries the window library opens at run time.
+# The virtual display, xdotool for the injected-input checks, Mesa's software GL, the X and sound
+# libraries the window library opens at run time, and OpenSSL, the save files' independent check.
 need=()
 for pkg in xvfb xauth xdotool libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxrandr2 libxinerama1 \
-           libxcursor1 libxi6 libxext6 libasound2; do
+           libxcursor1 libxi6 libxext6 libasound2 openssl; do
   dpkg -s "$pkg" >/dev/null 2>&1 || need+=("$pkg")
 done
 if [ ${#need[@]} -gt 0 ]; then

@@ -118,7 +118,8 @@ public static class LobbyClientCommand
                 rooms.JoinRoomMenu.OnClick_JoinPassword();
                 break;
             case "ready":
-                rooms!.CurrentRoomMenu!.MemberEntries.OfType<ReadyMemberEntry>().First(r => r.ReadyButtonShown).OnClick_Ready();
+                // The host's row has no ready button: starting makes the host ready.
+                rooms!.CurrentRoomMenu!.MemberEntries.OfType<ReadyMemberEntry>().FirstOrDefault(r => r.ReadyButtonShown)?.OnClick_Ready();
                 break;
             case "start":
                 rooms!.CurrentRoomMenu!.OnClick_StartGame();

@@ -84,9 +84,17 @@ public class LobbyProcessTests
         bob.WaitFor(s => Strings(s["ready"]).Contains("Cid"), "Bob to see Cid ready");
 
         ann.Kill();
-        var after = bob.WaitFor(s => Strings(s["members"]).SequenceEqual(["Bob", "Cid"]), "the room without Ann");
-        Assert.Equal(["Bob", "Cid"], Strings(after["rows"]));
-        bob.Send("start");
+        // Bob and Cid joined at about the same time: whoever the server took first is the new host.
+        var after = bob.WaitFor(s => Strings(s["members"]).Length == 2 && !Strings(s["members"]).Contains("Ann"), "the room without Ann");
+        var members = Strings(after["members"]);
+        Assert.Equal(members, Strings(after["rows"]));
+        Assert.Equal(members, Strings(cid.WaitFor(s => Strings(s["members"]).Length == 2, "Cid's room without Ann")["members"]));
+        var (host, guest) = members[0] == "Bob" ? (bob, cid) : (cid, bob);
+        // Cid marked ready before; the ready button toggles, so only a guest who is not ready presses it.
+        if (!Strings(host.State()["ready"]).Contains(members[1]))
+            guest.Send("ready");
+        host.WaitFor(s => Strings(s["ready"]).Contains(members[1]), "the host to see the guest ready");
+        host.Send("start");
         var states = new[] { bob, cid }.Select(p => p.WaitFor(s => s["board"] is JObject, "the room's game")).ToList();
         Assert.Equal(BoardId(states[0]), BoardId(states[1]));
         Assert.False(server.HasExited);

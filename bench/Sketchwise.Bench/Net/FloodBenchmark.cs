@@ -31,6 +31,9 @@ internal static class FloodBenchmark
         var watch = new Watch(peers);
         if (!peers.Until(() => honest.Line("ready") != null || honest.Process.HasExited, 60) || honest.Line("ready") == null)
             return Fail(honest.Line("error") ?? "the honest client did not connect");
+        // What the fuzz run before left behind is collected first, so the flood is measured on its own.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         peers.For(2);
         var baseline = Watch.Rss();
 

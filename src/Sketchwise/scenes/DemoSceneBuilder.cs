@@ -165,7 +165,8 @@ public static class DemoSceneBuilder
         Place(row.rectTransform, new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(1824, Theme.ButtonHeight));
         row.childForceExpandWidth = false;
         row.childAlignment = TextAnchor.MiddleCenter;
-        var others = SceneRegistry.Names.Where(n => n != SceneName).Order(StringComparer.Ordinal).ToList();
+        // A room's game scene is opened by the lobby's server, never on its own.
+        var others = SceneRegistry.Names.Where(n => n != SceneName && n != DrawAndGuessScene.Name).Order(StringComparer.Ordinal).ToList();
         if (others.Count == 0)
         {
             var none = UiFactory.Label(row.transform, "NoScenes", "Other scenes appear here once they are registered.", Theme.SmallText);

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Sketchwise.Engine;
 using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Engine.UI;
+using Sketchwise.Foundation;
 using Sketchwise.Lobby;
 using Sketchwise.Net;
 using Sketchwise.Platform.Settings;
@@ -53,7 +54,21 @@ public static class LobbyScene
 
     private static void BuildConnectionStrip(RectTransform root, NetworkConnectionPanel panel)
     {
-        var strip = UiFactory.Rect(root, "ConnectionPanel", new Vector2(0.5f, 0), new Vector2(0, 32), new Vector2(1680, 112));
+        // Back to the scene that opened the lobby; leaving the scene ends the connection.
+        var backButton = UiFactory.Button(root, "BackBtn", "Back", Theme.Paper);
+        var backRect = backButton.rectTransform;
+        backRect.anchorMin = backRect.anchorMax = backRect.pivot = Vector2.zero;
+        backRect.anchoredPosition = new Vector2(32, 52);
+        backRect.sizeDelta = new Vector2(200, Theme.ButtonHeight);
+        backButton.gameObject.AddComponent<EscapeKeyButton>();
+        backButton.onClick.AddListener(() =>
+        {
+            var home = SceneRegistry.IsRegistered(nameof(Constants.SceneName.MenuScene)) ? nameof(Constants.SceneName.MenuScene) : DemoSceneBuilder.SceneName;
+            if (SceneRegistry.IsRegistered(home))
+                SceneManager.LoadScene(home);
+        });
+
+        var strip = UiFactory.Rect(root, "ConnectionPanel", new Vector2(0.5f, 0), new Vector2(120, 32), new Vector2(1560, 112));
         var back = strip.gameObject.AddComponent<Image>();
         back.color = Theme.Paper;
         back.cornerRadius = 28;
@@ -65,7 +80,7 @@ public static class LobbyScene
         UiFactory.Size(label, 130);
         var address = UiFactory.InputField(row.transform, "AddressField", "address");
         address.characterLimit = 253;
-        UiFactory.Size(address, 420);
+        UiFactory.Size(address, 400);
         var port = UiFactory.InputField(row.transform, "PortField", "port", ContentType.IntegerNumber);
         port.characterLimit = 5;
         UiFactory.Size(port, 170);
@@ -74,7 +89,7 @@ public static class LobbyScene
         UiFactory.Size(connect, 240);
         var state = UiFactory.Label(row.transform, "State", "", Theme.SmallText + 2, TextAnchor.MiddleLeft);
         state.enableWordWrapping = false;
-        UiFactory.Size(state, 620);
+        UiFactory.Size(state, 500);
         var view = strip.gameObject.AddComponent<LobbyConnectionView>();
         view._panel = panel;
         view._addressField = address;

@@ -181,56 +181,55 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(zone, TimeZoneInfo.Local.Id);
     }
 
+    /// <summary>
+    /// OpenSSL derives the key from the password and the file's IV and decrypts the file, so neither half is
+    /// checked by our own code. The test script installs it; a machine without it fails here rather than pass.
+    /// </summary>
     [Fact]
     public void IndependentAesImplementationDecryptsTheFile()
     {
         SaveStore.Save("k", new SampleRecord { Name = "checked", Count = 42 }, _settings);
         var bytes = File.ReadAllBytes(_settings.FullPath);
-        var key = Convert.ToHexStringLower(SaveFileCipher.DeriveKey(TempSaveFolder.Password, bytes.AsSpan(0, 16)));
+        var iv = Convert.ToHexStringLower(bytes[..16]);
         var cipherPath = _folder.FilePath("cipher.bin");
         File.WriteAllBytes(cipherPath, bytes[16..]);
 
-        var text = Run("python3", "-c",
-            "import sys\n" +
-            "from cryptography.hazmat.primitives.ciphers import Cipher, algorithms, modes\n" +
-            "from cryptography.hazmat.primitives import padding, hashes\n" +
-            "from cryptography.hazmat.primitives.kdf.pbkdf2 import PBKDF2HMAC\n" +
-            "data = open(sys.argv[1], 'rb').read()\n" +
-            "iv, body = data[:16], data[16:]\n" +
-            "key = PBKDF2HMAC(algorithm=hashes.SHA1(), length=16, salt=iv, iterations=100).derive(sys.argv[2].encode('utf-8'))\n" +
-            "d = Cipher(algorithms.AES(key), modes.CBC(iv)).decryptor()\n" +
-            "u = padding.PKCS7(128).unpadder()\n" +
-            "sys.stdout.write((u.update(d.update(body) + d.finalize()) + u.finalize()).decode('utf-8'))\n",
-            _settings.FullPath, TempSaveFolder.Password)
-            ?? Run("openssl", "enc", "-d", "-aes-128-cbc", "-K", key,
-                "-iv", Convert.ToHexStringLower(bytes[..16]), "-in", cipherPath);
-        if (text == null)
-            return; // neither python3 with cryptography nor openssl is installed: nothing to check against
+        var derived = Run("openssl", "kdf", "-keylen", "16", "-kdfopt", "digest:SHA1", "-kdfopt", "pass:" + TempSaveFolder.Password,
+            "-kdfopt", "hexsalt:" + iv, "-kdfopt", "iter:100", "PBKDF2");
+        var key = derived.Trim().Replace(":", "", StringComparison.Ordinal).ToLowerInvariant();
+        Assert.Equal(32, key.Length);
+        var text = Run("openssl", "enc", "-d", "-aes-128-cbc", "-K", key, "-iv", iv, "-in", cipherPath);
 
         var entry = JObject.Parse(text)["k"]!;
         Assert.Equal("checked", (string?)entry["Name"]);
         Assert.Equal(42, (int)entry["Count"]!);
     }
 
-    private static string? Run(string program, params string[] arguments)
+    private static string Run(string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
+        Process process;
         try
         {
-            using var process = Process.Start(start)!;
+            process = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException($"{program} is needed for this check (tools/test.sh installs it): {e.Message}", e);
+        }
+        using (process)
+        {
             var output = process.StandardOutput.ReadToEndAsync();
+            var error = process.StandardError.ReadToEndAsync();
             if (!process.WaitForExit(30_000))
             {
                 process.Kill();
-                return null;
+                throw new TimeoutException($"{program} did not finish");
             }
-            return process.ExitCode == 0 ? output.Result : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null;
+            Assert.True(process.ExitCode == 0, $"{program} {string.Join(' ', arguments)} failed: {error.Result}");
+            return output.Result;
         }
     }
 

@@ -41,9 +41,9 @@ public class ToolFrameworkTests : CanvasSceneFixture
     [Fact]
     public void Start_raises_no_tool_added_and_the_pencil_is_current()
     {
-        LoadDemo();
         var added = 0;
-        Tools.ToolAdded += _ => added++;
+        // Subscribed before the surface starts, so a tool added at start would be counted.
+        LoadDemo(_ => Sketchwise.Engine.Object.FindObjectOfType<ToolManager>()!.ToolAdded += _ => added++);
         Assert.IsType<PencilTool>(Tools.StartupTool);
         Assert.Equal(0, added);
         Click("DrawingContext/Tools/Eraser");

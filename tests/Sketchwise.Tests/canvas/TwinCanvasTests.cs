@@ -18,7 +18,8 @@ public class TwinCanvasTests : CanvasSceneFixture
 
     private TextureDrawingAux TwinSurface => _twin.DrawingCanvas.TextureDrawingAux;
 
-    private void LoadTwinScene()
+    /// <param name="twinTemplateThickness">The twin's brush as its template leaves it, before the synchroniser starts.</param>
+    private void LoadTwinScene(int twinTemplateThickness = ContextSyncronizer.TwinThickness)
     {
         SceneRegistry.Register("CanvasTwinTestScene", _ =>
         {
@@ -30,6 +31,7 @@ public class TwinCanvasTests : CanvasSceneFixture
             var mainOptions = new DrawingContextOptions { Position = CanvasDemoScene.CanvasPosition, CameraTools = true };
             var main = DrawingContextTemplate.Build(mainOptions, camera);
             var twin = DrawingContextTemplate.Build(DrawingContextTemplate.TwinOptions(mainOptions, 250, 200, Color.black, Color.white), camera);
+            twin.GetComponentInChildren<ThicknessTool>(true)!._value = twinTemplateThickness;
             DrawingContextTemplate.AddSyncronizer(main, twin);
         });
         SceneManager.LoadScene("CanvasTwinTestScene");
@@ -48,7 +50,8 @@ public class TwinCanvasTests : CanvasSceneFixture
     [Fact]
     public void Twin_starts_black_with_thickness_two_and_takes_no_input_of_its_own()
     {
-        LoadTwinScene();
+        // Whatever brush the twin's template leaves, the synchroniser sets the twin's to 2.
+        LoadTwinScene(twinTemplateThickness: 9);
         Assert.Equal((250, 200), (_twin.DrawingCanvas.Width, _twin.DrawingCanvas.Height));
         Assert.All(TwinSurface.Pixels, p => Assert.Equal(Black, p));
         Assert.Equal(2, TwinTools.ThicknessTool!.Value);

@@ -54,7 +54,13 @@ public sealed class AdsServiceTests : IDisposable
         _engine.Load("ads-second", _ => new GameObject("Ads2").AddComponent<AdsPlatfomService>());
         Assert.Same(first, AdsServiceBase.Instance);
         Assert.True(GameObject.Find("Ads2") == null);
-        Assert.False(GameObject.Find("Ads2")?.GetComponent<AdsPlatfomService>()?.TryInit() ?? false);
         Assert.True(first != null && first.gameObject.scene.name != "ads-second");
+
+        // A starter asked while the first service lives says no and takes its own object away, not the first.
+        var third = new GameObject("Ads3");
+        Assert.False(third.AddComponent<AdsPlatfomService>().TryInit());
+        _engine.Host.Step();
+        Assert.True(third == null);
+        Assert.Same(first, AdsServiceBase.Instance);
     }
 }

@@ -53,15 +53,38 @@ public sealed class AnalyticsBridgeTests : IDisposable
         Assert.Contains("MenuScene loaded", _engine.Logs);
     }
 
-    [Fact]
-    public void InitializerRaisesItsEventWhenTheSinkIsReady()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void InitializerRaisesItsEventOnlyWhenTheEventsFileCanBeWritten(bool writable)
     {
-        var raised = false;
-        _engine.Load("init", _ => new GameObject("Analytics").AddComponent<AnalyticsInitializerService>());
-        var initializer = Sketchwise.Engine.Object.FindObjectOfType<AnalyticsInitializerService>()!;
-        initializer.InitNotify += () => raised = true;
-        // The check completes on a worker thread, off the frame loop.
-        Assert.True(SpinWait.SpinUntil(() => initializer.DependencyCheck!.IsCompleted, TimeSpan.FromSeconds(20)));
-        Assert.True(raised || _engine.Logs.Contains("Analytics dependencies are available."));
+        if (!writable)
+        {
+            // A file where the events file's folder should be: the folder cannot be made.
+            var blocker = Path.Combine(_engine.DataPath, "not-a-folder");
+            File.WriteAllText(blocker, "");
+            AnalyticsService.LogPath = Path.Combine(blocker, AnalyticsService.FileName);
+        }
+        try
+        {
+            var raised = 0;
+            AnalyticsInitializerService? initializer = null;
+            // Listening before the check starts (at Awake), so its outcome cannot slip past the test.
+            _engine.Load("init", _ =>
+            {
+                initializer = new GameObject("Analytics").AddComponent<AnalyticsInitializerService>();
+                initializer.InitNotify += () => Interlocked.Increment(ref raised);
+            });
+            // The check and its continuation complete on a worker thread, off the frame loop.
+            var check = initializer!.DependencyCheck!;
+            Assert.True(SpinWait.SpinUntil(() => check.IsCompleted, TimeSpan.FromSeconds(20)));
+            Assert.Equal(writable ? 1 : 0, raised);
+            Assert.Equal(writable, _engine.Logs.Contains("Analytics dependencies are available."));
+            Assert.Equal(!writable, _engine.Errors.Any(e => e.StartsWith("Analytics dependency check was not completed", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            AnalyticsService.LogPath = null;
+        }
     }
 }

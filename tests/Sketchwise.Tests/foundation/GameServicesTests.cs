@@ -100,20 +100,31 @@ public sealed class GameServicesTests : IDisposable
         Assert.Single(_service.GetScores(GameIds.Leaderboard_most_of_the_drawings));
     }
 
-    [Fact]
-    public void DaysEnteredCountOncePerLocalDay()
+    /// <summary>
+    /// Days are the player's local days: in a zone east or west of UTC, local midnight and UTC midnight fall
+    /// at different times, which a test run only in UTC cannot tell apart.
+    /// </summary>
+    [Theory]
+    [InlineData("Etc/UTC")]
+    [InlineData("Asia/Tokyo")]
+    [InlineData("America/Los_Angeles")]
+    public void DaysEnteredCountOncePerLocalDay(string zone)
     {
+        using var local = new TimeZoneScope(zone);
+        static DateTime LocalTime(int day, int hour, int minute) =>
+            new DateTime(2026, 12, day, hour, minute, 0, DateTimeKind.Local).ToUniversalTime();
+        _clock.UtcNow = LocalTime(27, 22, 30);
         _games.Authenticate(); // a successful sign-in enters today
         new AchievementManager().TryIncrementEnterDate(); // menu load later the same day
-        _clock.Advance(TimeSpan.FromHours(1));
+        _clock.UtcNow = LocalTime(27, 23, 30);
         new AchievementManager().TryIncrementEnterDate();
         Assert.Equal(1, _games.PendingIncrements[A.Enter_the_game_on_3_different_days]);
 
-        _clock.Advance(TimeSpan.FromDays(1));
+        _clock.UtcNow = LocalTime(28, 0, 30); // an hour later, past local midnight
         new AchievementManager().TryIncrementEnterDate();
         _games.ReportAllProgress();
         Assert.All(A.IncEnterInGameDiffrentDays, id => Assert.Equal(2, State(id).CurrentSteps));
-        Assert.Equal(2, new AccountData.DataController().GetEnterDate().Count);
+        Assert.Equal([new DateTime(2026, 12, 27), new DateTime(2026, 12, 28)], new AccountData.DataController().GetEnterDate().Select(d => d.Date));
         Assert.All(new AccountData.DataController().GetEnterDate(), d => Assert.Equal(TimeSpan.Zero, d.TimeOfDay));
 
         _clock.Advance(TimeSpan.FromDays(1));
@@ -156,10 +167,18 @@ public sealed class GameServicesTests : IDisposable
         SaveStats(s => s.BestAccuracy = 25);
         _games.Authenticate();
         _games.ReportAllProgress();
-        var unlockedAt = State(A.Complete_one_drawing_with_20_percent_accuracy).UnlockedAtUtc;
+        Assert.Contains(A.Complete_one_drawing_with_20_percent_accuracy, Unlocked());
+        // The service writes its store at every request it gets, so a second report that reached it would
+        // write the store again; the local service itself would take a repeated unlock without a trace.
+        File.Delete(_service.StorePath);
         _clock.Advance(TimeSpan.FromMinutes(5));
         _games.ReportAllProgress();
-        Assert.Equal(unlockedAt, State(A.Complete_one_drawing_with_20_percent_accuracy).UnlockedAtUtc);
+        Assert.False(File.Exists(_service.StorePath), "a repeated unlock reached the service");
+        _games.UnlockAchievement(A.Complete_one_drawing_with_20_percent_accuracy);
+        Assert.False(File.Exists(_service.StorePath), "a repeated unlock reached the service");
+        // The yardstick holds: the same repeated unlock sent to the service directly does write the store.
+        _service.ReportProgress(A.Complete_one_drawing_with_20_percent_accuracy, 100);
+        Assert.True(File.Exists(_service.StorePath));
     }
 
     [Fact]

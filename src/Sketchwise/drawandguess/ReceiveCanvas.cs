@@ -108,7 +108,7 @@ public class ReceiveCanvas : NetworkBehaviour
             return;
         }
         _replay?.Detach();
-        _textureDrawingAux = new TextureDrawingAux(width, height);
+        _textureDrawingAux = new TextureDrawingAux(width, height) { KeepsStatistics = false };
         _replay = new SurfaceReplay(_textureDrawingAux);
         if (_image == null)
             return;

@@ -114,6 +114,8 @@ public static class DrawAndGuessScene
         mediator.drawAndGuessEndStage = Stage<DrawAndGuessEndStage>(DrawAndGuessViews.Result());
         mediator.congratulationStage = Stage<CongratulationStage>(DrawAndGuessViews.Congratulation());
 
+        Networked<ServerViews>("ServerViews");
+
         installers.AddComponent<GameManagerInstaller>().gameManager = game;
         installers.AddComponent<ScoreManagerInstaller>().scoreManager = scores;
         installers.AddComponent<StageMediatorInstaller>().gameStageManager = mediator;

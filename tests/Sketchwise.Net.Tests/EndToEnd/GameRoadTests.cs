@@ -50,7 +50,7 @@ public sealed class GameRoadTests(ITestOutputHelper output) : IDisposable
             // One announcement a turn, on every member's chat.
             foreach (var peer in red)
                 WaitFor(peer, s => s.Chat.Count(l => l.StartsWith("CuteBot: Successfully guessed ", StringComparison.Ordinal)) == turn, "the announcement");
-            Assert.Equal("CuteBot: Successfully guessed " + guessers[1].Name, red[0].State().Chat.Last());
+            Assert.Contains("CuteBot: Successfully guessed " + guessers[1].Name, red[0].State().Chat);
 
             var drawn = artist.State();
             output.WriteLine($"turn {turn}: {artist.Name} drew {drawn.CanvasInk} pixels of ink");

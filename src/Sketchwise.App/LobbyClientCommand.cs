@@ -12,7 +12,7 @@ using Sketchwise.Scenes;
 namespace Sketchwise.App;
 
 /// <summary>
-/// A game client without a window for the multiplayer tests: the lobby scene connected to a server, driven by
+/// A game client without a window for the multiplayer tests: the menu with its lobby open and connected to a server, driven by
 /// one command a line on standard input through the lobby's own panels, answering "state" with one JSON line.
 /// Commands: name N, create NAME PASSWORD LOCK COUNT, join NAME, password PW, ready, start, leave, kick N,
 /// state, quit. Ends by itself after --timeout seconds (default 120).
@@ -41,9 +41,12 @@ public static class LobbyClientCommand
 
         using var host = new HeadlessHost(frameRate: 60);
         Debug.WriteToConsole = false;
-        LobbyScene.Address = address;
-        LobbyScene.Port = port;
-        SceneManager.LoadScene(LobbyScene.Name);
+        MenuLobbyScreen.AddressOverride = address;
+        MenuLobbyScreen.PortOverride = port;
+        SceneManager.LoadScene(MenuSceneBuilder.Name);
+        // As a player would: the menu's draw-and-guess entry opens the lobby and connects.
+        host.Step();
+        Sketchwise.Engine.Object.FindObjectOfType<MenuLobbyScreen>()!.Open();
         var announced = false;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var quit = false;

@@ -47,9 +47,8 @@ public static class ServerCommand
         }
 
         using var host = new HeadlessHost(frameRate: FrameRate);
-        // The scene that hosts the lobby is every client's start scene; its own network manager serves it.
-        LobbyScene.AutoStart = AutoStartMode.None;
-        var scene = SceneManager.LoadScene(LobbyScene.Name);
+        // The menu hosts the lobby and is every client's start scene; its own network manager serves it.
+        var scene = SceneManager.LoadScene(MenuSceneBuilder.Name);
         var manager = scene.FindObjectOfType<NetworkManager>() ?? NetworkSetup.CreateManager();
         manager.ServerManager.Limits.ConnectionsPerAddress = perAddress;
         if (!manager.ServerManager.StartConnection(address, port))

@@ -76,9 +76,8 @@ public sealed class RaylibBackend : IEngineBackend
         if (wheel.X != 0 || wheel.Y != 0)
             input.Scroll(new Vector2(wheel.X, wheel.Y));
 
-        foreach (var (raylib, key) in RaylibKeys.Map)
-            input.FeedKeyState(key, Rl.IsKeyDown(raylib));
-        // A tap shorter than a frame is up again when the state is read; the window's key queue still has it.
+        // A tap shorter than a frame is up again when the state is read; the window's key queue still has it. Taps
+        // go first: a Ctrl let go just after a tapped Z must still hold the Z, which a release fed earlier would not.
         // Enter and Backspace are counted from the queue too, so a quick tap still submits or deletes.
         int enters = 0, backspaces = 0;
         for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
@@ -94,6 +93,8 @@ public sealed class RaylibBackend : IEngineBackend
                 input.FeedKeyState(tapped, false);
             }
         }
+        foreach (var (raylib, key) in RaylibKeys.Map)
+            input.FeedKeyState(key, Rl.IsKeyDown(raylib));
         // Typed text as the engine expects it: characters, "\b" for backspace, "\n" for enter.
         for (int c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
             input.TypeText(char.ConvertFromUtf32(c));

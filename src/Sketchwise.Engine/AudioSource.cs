@@ -9,7 +9,7 @@ public sealed class AudioSource : Behaviour
 {
     private enum State { Stopped, Delayed, Playing, Paused }
 
-    private readonly List<(AudioClip clip, float remaining, int voice, int frame)> _oneShots = new();
+    private readonly List<(AudioClip clip, float remaining, int voice, int frame, float scale)> _oneShots = new();
     private State _state;
     private State _pausedFrom;
     private float _delay;
@@ -30,9 +30,19 @@ public sealed class AudioSource : Behaviour
         get => _volume;
         set
         {
-            _volume = Mathf.Clamp01(value);
+            var level = Mathf.Clamp01(value);
+            // set every frame by the volume settings: the voices hear of real changes only
+            if (level == _volume)
+                return;
+            _volume = level;
             if (_voice >= 0)
                 AudioSystem.Backend?.SetVolume(_voice, EffectiveVolume(1f));
+            // clips played once over the source follow it too, so a volume change is heard at once
+            foreach (var s in _oneShots)
+            {
+                if (s.voice >= 0)
+                    AudioSystem.Backend?.SetVolume(s.voice, EffectiveVolume(s.scale));
+            }
         }
     }
 
@@ -71,7 +81,7 @@ public sealed class AudioSource : Behaviour
         if (oneShot is null)
             return;
         var voice = AudioSystem.Backend?.Play(oneShot, EffectiveVolume(volumeScale), false) ?? -1;
-        _oneShots.Add((oneShot, oneShot.length, voice, Time.frameCount));
+        _oneShots.Add((oneShot, oneShot.length, voice, Time.frameCount, volumeScale));
         AudioSystem.Track(this);
     }
 

@@ -185,7 +185,8 @@ public sealed class InputState
         return true;
     }
 
-    // A key that changes twice in one frame keeps its second change for the next frame.
+    // A key that changes twice in one frame keeps its second change, and every change after it, for the next
+    // frame: changes stay in order, so a Ctrl let go after a tapped Z is still held in the Z's frame.
     private void ApplyKeys()
     {
         if (_keyQueue.Count == 0)
@@ -195,7 +196,7 @@ public sealed class InputState
         while (_keyQueue.Count > 0)
         {
             var k = _keyQueue.Dequeue();
-            if (changed.Contains(k.Key) || rest.Count > 0 && rest.Exists(r => r.Key == k.Key))
+            if (rest.Count > 0 || changed.Contains(k.Key))
             {
                 rest.Add(k);
                 continue;

@@ -160,12 +160,30 @@ public sealed class Texture2D : Object
     /// <summary>Decodes a PNG (or another format ImageSharp reads) into this texture, taking its size.</summary>
     public bool LoadImage(byte[] data)
     {
+        if (DecodeImage(data, out var w, out var h, out var warning) is not { } pixels)
+        {
+            Debug.LogWarning(warning!);
+            return false;
+        }
+        Reinitialize(w, h);
+        Array.Copy(pixels, _pixels, pixels.Length);
+        Apply();
+        return true;
+    }
+
+    /// <summary>
+    /// Decodes a picture into texture pixels (row 0 at the bottom) without touching any texture or engine state,
+    /// so a worker thread may do it; null with the reason when the bytes are not a picture.
+    /// </summary>
+    public static Color32[]? DecodeImage(byte[] data, out int width, out int height, out string? problem)
+    {
+        width = height = 0;
+        problem = null;
         try
         {
             using var image = Image.Load<Rgba32>(data);
-            Reinitialize(image.Width, image.Height);
-            var h = image.Height;
-            var w = image.Width;
+            int w = width = image.Width, h = height = image.Height;
+            var pixels = new Color32[w * h];
             image.ProcessPixelRows(rows =>
             {
                 for (var y = 0; y < h; y++)
@@ -174,17 +192,16 @@ public sealed class Texture2D : Object
                     for (var x = 0; x < w; x++)
                     {
                         var p = row[x];
-                        _pixels[x + y * w] = new Color32(p.R, p.G, p.B, p.A);
+                        pixels[x + y * w] = new Color32(p.R, p.G, p.B, p.A);
                     }
                 }
             });
-            Apply();
-            return true;
+            return pixels;
         }
         catch (Exception e) when (e is UnknownImageFormatException or InvalidImageContentException or NotSupportedException)
         {
-            Debug.LogWarning($"Image could not be decoded: {e.Message}");
-            return false;
+            problem = $"Image could not be decoded: {e.Message}";
+            return null;
         }
     }
 

@@ -81,4 +81,18 @@ public class AudioTests : EngineTest
         source.Stop();
         Assert.False(source.isPlaying);
     }
+
+    [Fact]
+    public void VolumeChangesReachTheOwnClipAndTheOneShotsAlreadySounding()
+    {
+        var source = new GameObject("speaker").AddComponent<AudioSource>();
+        source.clip = AudioClip.Create("word", 2f);
+        source.Play();
+        source.PlayOneShot(AudioClip.Create("ding", 2f), 0.5f);
+        source.volume = 0.4f;
+        Assert.Equal([("word", 0.4f), ("ding", 0.2f)], Host.Audio.SoundingVolumes.Select(v => (v.Clip.name, v.Volume)));
+        source.mute = true;
+        source.volume = 0.6f;
+        Assert.All(Host.Audio.SoundingVolumes, v => Assert.Equal(0f, v.Volume));
+    }
 }

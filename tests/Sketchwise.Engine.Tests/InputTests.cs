@@ -65,6 +65,24 @@ public class InputTests : EngineTest
     }
 
     [Fact]
+    public void KeyChangesKeepTheirOrderAcrossFrames()
+    {
+        Host.Keys.Down(KeyCode.LeftControl);
+        Host.Step();
+        // Z tapped and Ctrl let go between two frames: the Z's frame still has Ctrl held.
+        Host.Keys.Down(KeyCode.Z);
+        Host.Keys.Up(KeyCode.Z);
+        Host.Keys.Up(KeyCode.LeftControl);
+        Host.Step();
+        Assert.True(Input.GetKeyDown(KeyCode.Z));
+        Assert.True(Input.GetKey(KeyCode.LeftControl));
+        Host.Step();
+        Assert.True(Input.GetKeyUp(KeyCode.Z));
+        Assert.True(Input.GetKeyUp(KeyCode.LeftControl));
+        Assert.False(Input.GetKey(KeyCode.LeftControl));
+    }
+
+    [Fact]
     public void PolledStatesBecomeEvents()
     {
         Input.State.FeedPointerState(new Vector2(5, 5), true);

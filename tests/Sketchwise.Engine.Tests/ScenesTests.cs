@@ -125,4 +125,26 @@ public class ScenesTests : EngineTest
         Assert.Equal("lobby", SceneManager.GetActiveScene().name);
         Assert.Same(SceneManager.GetActiveScene(), new GameObject("outside").scene);
     }
+
+    [Fact]
+    public void A_scoped_builder_gives_the_name_back_to_what_was_there_before()
+    {
+        SceneRegistry.Register("scoped-real", _ => new GameObject("real"));
+        using (SceneRegistry.RegisterScoped("scoped-real", _ => new GameObject("stand-in")))
+        {
+            SceneManager.LoadScene("scoped-real");
+            Assert.NotNull(GameObject.Find("stand-in"));
+        }
+        SceneManager.LoadScene("scoped-real");
+        Assert.NotNull(GameObject.Find("real"));
+
+        // a name that had no builder has none again; a later registration outlives the handle
+        SceneRegistry.RegisterScoped("scoped-new", _ => { }).Dispose();
+        Assert.False(SceneRegistry.IsRegistered("scoped-new"));
+        var handle = SceneRegistry.RegisterScoped("scoped-later", _ => { });
+        SceneRegistry.Register("scoped-later", _ => new GameObject("later"));
+        handle.Dispose();
+        SceneManager.LoadScene("scoped-later");
+        Assert.NotNull(GameObject.Find("later"));
+    }
 }

@@ -29,7 +29,7 @@ public class AIModeWindowTests
 
         // word 1: start, then the word's own sample drawn stroke by stroke, one pointer position a frame
         script.Enqueue((30, _ => Click("FrontCanvas/Curtain/Card/StartBtn")));
-        script.Enqueue((50, c => DrawWord(run, script, Sketchwise.Engine.Object.FindObjectOfType<WhatToDrawManager>()!.WhatToDrawData.KeyWithoutGroups)));
+        script.Enqueue((50, c => MouseStrokes.DrawWord(run, script, Sketchwise.Engine.Object.FindObjectOfType<WhatToDrawManager>()!.WhatToDrawData.KeyWithoutGroups)));
         int frame = 0, next = 0;
         run.Run(Blitz, f =>
         {
@@ -108,32 +108,7 @@ public class AIModeWindowTests
         AssertNear(Theme.Ground, WindowRun.PixelAt(shot, WindowRun.FromReference(new Vector2(960, 1050))));
     }
 
-    // Queues the strokes of the word's first sample: press, one move a frame, release, a little over a second apart.
-    private static void DrawWord(WindowRun run, Queue<(int, Action<AIModeMainCycle>)> script, string word)
-    {
-        var text = File.ReadAllText(Path.Combine(AppProcess.RepoRoot(), "assets", "samples", word + ".json"));
-        var mapping = new DrawingAreaMapping(500, 400);
-        foreach (var stroke in DrawingFile.Parse(text)[0])
-        {
-            // the sample files are mirrored for the gallery's turn: x back to the player's side
-            var points = stroke.Select(p => mapping.ToCanvasLocal(500 - p.X, p.Y))
-                .Select(p => WindowRun.FromReference(new Vector2(960 + p.X, 540 + p.Y))).ToArray();
-            script.Enqueue((70, c =>
-            {
-                if (!c.IsWaitForNextRound)
-                    run.Xdotool(WindowRun.MoveTo(points[0]) + " mousedown 1");
-            }));
-            foreach (var point in points.Skip(1))
-                script.Enqueue((1, c =>
-                {
-                    if (!c.IsWaitForNextRound)
-                        run.Xdotool(WindowRun.MoveTo(point));
-                }));
-            script.Enqueue((1, _ => run.Xdotool("mouseup 1")));
-        }
-    }
-
-    private static void AssertNear(Color expected, Color32 actual)
+    internal static void AssertNear(Color expected, Color32 actual)
     {
         Color32 e = expected;
         int d = Math.Abs(e.r - actual.r) + Math.Abs(e.g - actual.g) + Math.Abs(e.b - actual.b);

@@ -94,6 +94,45 @@ public class InputWindowTests(ITestOutputHelper output)
     }
 
     [WindowFact]
+    public void A_quick_ctrl_z_undoes_the_stroke_even_when_ctrl_is_let_go_before_the_next_frame()
+    {
+        using var run = new WindowRun("Sketchwise undo key test");
+        int inkBefore = 0, inkAfter = -1;
+        int Ink() => Context.DrawingCanvas.GetPixels().Count(p => p.r < 128);
+        CanvasDemoScene.Register();
+        run.Run(CanvasDemoScene.Name, frame =>
+        {
+            switch (frame)
+            {
+                case 20:
+                    run.Xdotool(WindowRun.MoveTo(CanvasPoint(300, 400)) + " mousedown 1");
+                    break;
+                case 23:
+                    run.Xdotool(WindowRun.MoveTo(CanvasPoint(600, 400)));
+                    break;
+                case 26:
+                    run.Xdotool("mouseup 1");
+                    break;
+                case 30:
+                    inkBefore = Ink();
+                    run.Xdotool("keydown ctrl");
+                    break;
+                // Z tapped and Ctrl let go between the same two frames.
+                case 33:
+                    run.Xdotool("key z keyup ctrl");
+                    break;
+                case 40:
+                    inkAfter = Ink();
+                    return false;
+            }
+            return true;
+        });
+
+        Assert.True(inkBefore > 500, $"the stroke should be on the canvas ({inkBefore} ink pixels)");
+        Assert.Equal(0, inkAfter);
+    }
+
+    [WindowFact]
     public void The_paper_follows_the_hand_as_far_as_the_pointer_moves()
     {
         using var run = new WindowRun("Sketchwise pan test");

@@ -14,6 +14,10 @@ public sealed class FakeAudio : IAudioBackend
 
     public float VolumeOf(int voice) => _voices.TryGetValue(voice, out var v) ? v.volume : 0f;
 
+    /// <summary>The volume of each clip still sounding, in the order they started.</summary>
+    public IEnumerable<(AudioClip Clip, float Volume)> SoundingVolumes =>
+        _voices.OrderBy(v => v.Key).Select(v => (v.Value.clip, v.Value.volume));
+
     public int Play(AudioClip clip, float volume, bool loop)
     {
         Played.Add(clip);

@@ -12,6 +12,44 @@ public static class SceneRegistry
             Builders[name] = build;
     }
 
+    /// <summary>
+    /// Registers a builder until the returned handle is disposed, which puts back the builder that was there before
+    /// (or none): a stand-in scene under a real scene's name does not outlive its user.
+    /// </summary>
+    public static IDisposable RegisterScoped(string name, Action<Scene> build)
+    {
+        Action<Scene>? previous;
+        lock (Builders)
+        {
+            Builders.TryGetValue(name, out previous);
+            Builders[name] = build;
+        }
+        return new Restore(name, build, previous);
+    }
+
+    private sealed class Restore(string name, Action<Scene> build, Action<Scene>? previous) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            lock (Builders)
+            {
+                // a later registration of the name is somebody else's and stays
+                if (_done || !Builders.TryGetValue(name, out var current) || current != build)
+                {
+                    _done = true;
+                    return;
+                }
+                _done = true;
+                if (previous is null)
+                    Builders.Remove(name);
+                else
+                    Builders[name] = previous;
+            }
+        }
+    }
+
     public static bool IsRegistered(string name)
     {
         lock (Builders)

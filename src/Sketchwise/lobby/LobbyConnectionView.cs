@@ -57,18 +57,18 @@ public class LobbyConnectionView : MonoBehaviour
         if (_panel?.Manager is not { } manager || _stateText == null)
             return;
         var client = manager.ClientManager;
-        var refused = client.State == LocalConnectionState.Stopped && !client.StoppedLocally;
+        // Only a client that tries again on its own has been refused; one that was never started is just not connected.
+        var refused = client.State == LocalConnectionState.Stopped && !client.StoppedLocally && _panel.AutoStart == AutoStartMode.Client;
         if (!force && client.State == _shownState && refused == _shownRefused)
             return;
         _shownState = client.State;
         _shownRefused = refused;
-        var where = $"{_panel.Address}:{_panel.Port.ToString(CultureInfo.InvariantCulture)}";
+        // The address stands in the fields beside; the state stays short enough for its place.
         (_stateText.text, _stateText.color) = client.State switch
         {
-            LocalConnectionState.Started => ($"Connected to {where}", Theme.Darker(Theme.Mint, 0.3f)),
-            LocalConnectionState.Starting => ($"Connecting to {where}…", Theme.Blue),
-            _ when refused && manager.IsServer => ("Hosting", Theme.Blue),
-            _ when refused => ($"No server at {where}. Trying again…", Theme.Coral),
+            LocalConnectionState.Started => ("Connected", Theme.Darker(Theme.Mint, 0.3f)),
+            LocalConnectionState.Starting => ("Connecting…", Theme.Blue),
+            _ when refused => ("No answer. Trying again…", Theme.Coral),
             _ => ("Not connected", Theme.Ink),
         };
         var label = _connectButton?.GetComponentInChildren<TextLabel>();

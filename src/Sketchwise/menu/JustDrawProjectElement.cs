@@ -28,10 +28,24 @@ public sealed class JustDrawProjectElement : MonoBehaviour, IProjectElement
         Id = id;
         DateTime.text = dateTime;
         Name.text = name;
+        ShowPreview(preview);
+    }
+
+    /// <summary>The picture, or the no-picture note when there is none.</summary>
+    public void ShowPreview(Texture2D? preview)
+    {
         Preview.sprite = preview == null ? null : ProjectPreview.SpriteOf(preview);
         // Without a picture the preview is a blank sheet filling its frame.
         Preview.preserveAspect = preview != null;
         if (noPicture != null)
             noPicture.SetActive(preview == null);
+    }
+
+    /// <summary>A blank sheet while the picture is still being read.</summary>
+    public void ShowLoading()
+    {
+        ShowPreview(null);
+        if (noPicture != null)
+            noPicture.SetActive(false);
     }
 }

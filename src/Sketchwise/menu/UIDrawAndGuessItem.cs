@@ -16,6 +16,10 @@ public sealed class UIDrawAndGuessItem : MonoBehaviour
     /// <summary>What the entry opens: the lobby's room list, set by the scene builder where the lobby is built in.</summary>
     public Action? showRooms;
 
+    // A toast shows for about four seconds: more clicks meanwhile would only queue the same words again.
+    private const float ToastSeconds = 4f;
+    private float _toldAt = float.NegativeInfinity;
+
     protected override void Start()
     {
         var button = GetComponentInChildren<Button>();
@@ -30,8 +34,13 @@ public sealed class UIDrawAndGuessItem : MonoBehaviour
     private void OnClick()
     {
         if (showRooms != null)
+        {
             showRooms();
-        else
-            Toasts.AddToastToQueue(MenuTexts.LobbyNotInBuild.LocalizedValue, UIToastManager.ToastType.Neutral);
+            return;
+        }
+        if (Time.unscaledTime - _toldAt < ToastSeconds)
+            return;
+        _toldAt = Time.unscaledTime;
+        Toasts.AddToastToQueue(MenuTexts.LobbyNotInBuild.LocalizedValue, UIToastManager.ToastType.Neutral);
     }
 }

@@ -40,6 +40,8 @@ public class EndGameManager : MonoBehaviour
         SetIsPanelDown(true);
         if (DrawingsGrid != null)
             DrawingsGrid.SetActive(true);
+        if (GetComponentInChildren<UIDrawedTexturesGridLayout>(true) is { } grid)
+            grid.gameObject.SetActive(true);
     }
 
     public void SetIsPanelDown(bool flag)

@@ -71,7 +71,7 @@ public static class DrawingGalleryTemplate
         backRect.anchoredPosition = new Vector2(-32, -32);
         backRect.sizeDelta = new Vector2(Theme.ButtonHeight + 8, Theme.ButtonHeight + 8);
         ((Image)back.targetGraphic!).cornerRadius = (Theme.ButtonHeight + 8) / 2;
-        Cross(backRect);
+        Icons.Cross(backRect);
         back.gameObject.AddComponent<UIGalleryBackBtn>();
 
         var viewport = ScrollGrid(window);
@@ -130,18 +130,5 @@ public static class DrawingGalleryTemplate
         picture.rectTransform.offsetMax = new Vector2(-18, -18);
         picture.raycastTarget = false;
         return template.GetComponent<UIGalleryImage>()!;
-    }
-
-    // A white cross of two rounded bars: the close mark needs no glyph from the fonts.
-    private static void Cross(RectTransform button)
-    {
-        foreach (var angle in new[] { 45f, -45f })
-        {
-            var bar = UiFactory.Image(button, angle > 0 ? "Bar1" : "Bar2", Color.white, 5);
-            bar.rectTransform.anchorMin = bar.rectTransform.anchorMax = UiFactory.Centre;
-            bar.rectTransform.sizeDelta = new Vector2(40, 9);
-            bar.rectTransform.localEulerAngles = new Vector3(0, 0, angle);
-            bar.raycastTarget = false;
-        }
     }
 }

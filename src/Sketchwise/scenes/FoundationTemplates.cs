@@ -64,18 +64,19 @@ public static class FoundationTemplates
 
     /// <summary>
     /// The pause view: a dimmed overlay with the description, a continue button that resumes and hides the
-    /// view, and a button back to the menu. Hidden until something shows it.
+    /// view, with <paramref name="settingsButton"/> a button that opens the scene's settings panel, and a button
+    /// back to the menu. Hidden until something shows it.
     /// </summary>
-    public static UIPauseView PauseView(Transform parent)
+    public static UIPauseView PauseView(Transform parent, bool settingsButton = false)
     {
         var root = UiFactory.Rect(parent, "PauseView", Vector2.zero, Vector2.one);
         var dim = root.gameObject.AddComponent<Image>();
         dim.color = new Color(Theme.Ink.r, Theme.Ink.g, Theme.Ink.b, 0.55f);
         var panel = UiFactory.Panel(root, "Panel");
         panel.rectTransform.anchorMin = panel.rectTransform.anchorMax = UiFactory.Centre;
-        panel.rectTransform.sizeDelta = new Vector2(820, 560);
+        panel.rectTransform.sizeDelta = new Vector2(820, settingsButton ? 648 : 560);
         var description = UiFactory.Label(panel.rectTransform, "Description", "", Theme.TitleText);
-        description.rectTransform.offsetMin = new Vector2(40, 260);
+        description.rectTransform.offsetMin = new Vector2(40, settingsButton ? 340 : 260);
         description.rectTransform.offsetMax = new Vector2(-40, -40);
 
         var buttons = UiFactory.Column(panel.rectTransform, "Buttons", Theme.Spacing);
@@ -85,6 +86,12 @@ public static class FoundationTemplates
         var resume = UiFactory.Button(column, "ContinueBtn", "", Theme.Mint);
         Bind(resume.GetComponentInChildren<TextLabel>()!, LocalizationMap.Shared.PauseContinue);
         resume.gameObject.AddComponent<UIPauseGameBtn>()._mode = UIPauseGameBtn.PauseBtnSettings.Unpause;
+        if (settingsButton)
+        {
+            var settings = UiFactory.Button(column, "SettingsBtn", "", Theme.Blue);
+            Bind(settings.GetComponentInChildren<TextLabel>()!, LocalizationMap.Shared.Settings);
+            settings.gameObject.AddComponent<Sketchwise.Modes.UIInGameSettingsButton>();
+        }
         var menu = UiFactory.Button(column, "GoToMenuBtn", "", Theme.Yellow);
         Bind(menu.GetComponentInChildren<TextLabel>()!, LocalizationMap.Shared.GoToMenu);
         menu.gameObject.AddComponent<UIGoToMenuBtn>();

@@ -2,6 +2,7 @@ using Sketchwise.Engine;
 using Sketchwise.Engine.UI;
 using Sketchwise.Foundation;
 using Sketchwise.Lobby;
+using Sketchwise.Net;
 
 namespace Sketchwise.Scenes;
 
@@ -19,7 +20,6 @@ public static class LobbyPanels
     public static LobbyCanvases Build(Transform? viewParent = null)
     {
         var holder = new GameObject("LobbyCanvases").AddComponent<LobbyCanvases>();
-        BuildGlobals();
 
         // The lobby view is what the lobby switches off while a room's game runs: its own canvas, or a
         // panel under the canvas of the scene that hosts it.
@@ -30,29 +30,42 @@ public static class LobbyPanels
 
         holder._signInCanvas = BuildSignIn(root);
         holder._joinCreateRoomCanvas = BuildRooms(root);
+        // Under a host scene's canvas the messages and the top bar are the lobby screen's top layer, so they
+        // never show over the rest of that scene; on their own they are overlay canvases above everything.
+        BuildGlobals(viewParent);
         return holder;
     }
 
     // ---- global canvases ----
 
-    private static CanvasesManager BuildGlobals()
+    private static RectTransform Layer(Transform? parent, string name, int sortingOrder)
+    {
+        if (parent == null)
+            return UiFactory.Canvas(name, sortingOrder).rectTransform;
+        var layer = UiFactory.Rect(parent, name, Vector2.zero, Vector2.one);
+        layer.SetAsLastSibling();
+        return layer;
+    }
+
+    private static CanvasesManager BuildGlobals(Transform? parent)
     {
         var manager = new GameObject("CanvasesManager").AddComponent<CanvasesManager>();
         // On an object of its own: a second lobby scene's manager destroys itself, not its scene's canvases.
         new GameObject("GlobalManager").AddComponent<GlobalManager>()._canvasesManager = manager;
 
-        var messages = UiFactory.Canvas("MessagesCanvas", GlobalSortingOrder + 10);
+        var bar = Layer(parent, "TopBarCanvas", GlobalSortingOrder);
+        var messages = Layer(parent, "MessagesCanvas", GlobalSortingOrder + 10);
         var messagesCanvas = messages.gameObject.AddComponent<MessagesCanvas>();
         manager.MessagesCanvas = messagesCanvas;
 
         // The connection status covers the lobby above the connection strip until the player may act.
-        var full = UiFactory.Rect(messages.transform, "FullMessages", Vector2.zero, Vector2.one);
+        var full = UiFactory.Rect(messages, "FullMessages", Vector2.zero, Vector2.one);
         full.offsetMin = new Vector2(0, 176);
         var fullBack = UiFactory.Image(full, "Background", new Color(43 / 255f, 45 / 255f, 66 / 255f, 0.82f));
         var fullText = UiFactory.Label(full, "Text", LobbyTexts.WaitingForConnection, Theme.TitleText, TextAnchor.MiddleCenter, Color.white);
         messagesCanvas.FullMessages = AddArea(full, fullBack, fullText);
 
-        var info = UiFactory.Rect(messages.transform, "InfoMessages", new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(1100, 84));
+        var info = UiFactory.Rect(messages, "InfoMessages", new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(1100, 84));
         // Paper under the notice: the red of the server's refusals and the orange of the form's checks both read on it.
         var infoBack = UiFactory.Panel(info, "Background", Theme.Paper);
         infoBack.cornerRadius = 42;
@@ -63,8 +76,7 @@ public static class LobbyPanels
         infoText.rectTransform.offsetMax = new Vector2(-32, 0);
         messagesCanvas.InfoMessages = AddArea(info, infoBack, infoText);
 
-        var bar = UiFactory.Canvas("TopBarCanvas", GlobalSortingOrder);
-        var signedIn = UiFactory.Rect(bar.transform, "UserActionsCanvas", new Vector2(0, 1), new Vector2(32, -24), new Vector2(560, 80));
+        var signedIn = UiFactory.Rect(bar, "UserActionsCanvas", new Vector2(0, 1), new Vector2(32, -24), new Vector2(560, 80));
         Pill(signedIn, Theme.Mint);
         var signedInText = UiFactory.Label(signedIn, "Text", "", Theme.BodyText, TextAnchor.MiddleLeft, Theme.TextOn(Theme.Mint));
         signedInText.rectTransform.offsetMin = new Vector2(32, 0);
@@ -73,7 +85,7 @@ public static class LobbyPanels
         userActions._signedInText = signedInText;
         manager.UserActionsCanvas = userActions;
 
-        var inRoom = UiFactory.Rect(bar.transform, "RoomActionsCanvas", new Vector2(1, 1), new Vector2(-32, -24), new Vector2(680, 80));
+        var inRoom = UiFactory.Rect(bar, "RoomActionsCanvas", new Vector2(1, 1), new Vector2(-32, -24), new Vector2(680, 80));
         Pill(inRoom, Theme.Paper);
         var inRoomArea = UiFactory.Rect(inRoom, "TextArea", Vector2.zero, Vector2.one);
         inRoomArea.offsetMin = new Vector2(28, 0);
@@ -294,6 +306,48 @@ public static class LobbyPanels
         join.onClick.AddListener(list.OnClick_JoinPassword);
         cancel.onClick.AddListener(list.OnClick_CancelPassword);
         return group;
+    }
+
+    /// <summary>The server strip at the foot of the lobby (address, port, connect, state) and the Back button beside it.</summary>
+    public static Button BuildConnectionStrip(RectTransform root, NetworkConnectionPanel panel, Action onBack)
+    {
+        var backButton = UiFactory.Button(root, "BackBtn", "Back", Theme.Paper);
+        var backRect = backButton.rectTransform;
+        backRect.anchorMin = backRect.anchorMax = backRect.pivot = Vector2.zero;
+        backRect.anchoredPosition = new Vector2(32, 52);
+        backRect.sizeDelta = new Vector2(200, Theme.ButtonHeight);
+        backButton.gameObject.AddComponent<EscapeKeyButton>();
+        backButton.onClick.AddListener(() => onBack());
+
+        var strip = UiFactory.Rect(root, "ConnectionPanel", new Vector2(0.5f, 0), new Vector2(120, 32), new Vector2(1560, 112));
+        var back = strip.gameObject.AddComponent<Image>();
+        back.color = Theme.Paper;
+        back.cornerRadius = 28;
+        back.shadowColor = Theme.Shadow;
+        back.shadowOffset = new Vector2(0, -6);
+        var row = UiFactory.Row(strip, "Row", 20, 20);
+        row.childForceExpandWidth = false;
+        var label = UiFactory.Label(row.transform, "ServerLabel", "Server", Theme.BodyText, TextAnchor.MiddleLeft, Theme.Blue);
+        UiFactory.Size(label, 130);
+        var address = UiFactory.InputField(row.transform, "AddressField", "address");
+        address.characterLimit = 253;
+        UiFactory.Size(address, 400);
+        var port = UiFactory.InputField(row.transform, "PortField", "port", ContentType.IntegerNumber);
+        port.characterLimit = 5;
+        UiFactory.Size(port, 170);
+        var connect = UiFactory.Button(row.transform, "ConnectBtn", "Connect", Theme.Blue);
+        address.submitButton = port.submitButton = connect;
+        UiFactory.Size(connect, 240);
+        var state = UiFactory.Label(row.transform, "State", "", Theme.SmallText + 2, TextAnchor.MiddleLeft);
+        state.enableWordWrapping = false;
+        UiFactory.Size(state, 500);
+        var view = strip.gameObject.AddComponent<LobbyConnectionView>();
+        view._panel = panel;
+        view._addressField = address;
+        view._portField = port;
+        view._connectButton = connect;
+        view._stateText = state;
+        return backButton;
     }
 
     // ---- helpers ----

@@ -65,8 +65,8 @@ public class CanvasToolsTests : CanvasSceneFixture
         Assert.Equal([IPixelColorableTool.ToolName.Eraser], names);
     }
 
-    [Fact]
-    public void Undo_and_redo_buttons_restore_and_replay_strokes()
+    /// <summary>Two strokes on the demo canvas: the pixels after each, and the undo tool's uses from then on.</summary>
+    private (Color32[] AfterA, Color32[] AfterB, List<UndoRedoTool.ToolUsedArgs> Used) TwoStrokes()
     {
         LoadDemo();
         Stroke((100, 100), (300, 100));
@@ -75,6 +75,13 @@ public class CanvasToolsTests : CanvasSceneFixture
         var afterB = (Color32[])Surface.Pixels.Clone();
         var used = new List<UndoRedoTool.ToolUsedArgs>();
         Tools.UndoRedoTool!.ToolUsed += used.Add;
+        return (afterA, afterB, used);
+    }
+
+    [Fact]
+    public void Undo_and_redo_buttons_restore_and_replay_strokes()
+    {
+        var (afterA, afterB, used) = TwoStrokes();
 
         Click("DrawingContext/Tools/Undo");
         Assert.Equal(afterA, Surface.Pixels);
@@ -89,13 +96,7 @@ public class CanvasToolsTests : CanvasSceneFixture
     [Fact]
     public void Ctrl_z_presses_undo_and_ctrl_y_or_ctrl_shift_z_redo_but_not_while_typing()
     {
-        LoadDemo();
-        Stroke((100, 100), (300, 100));
-        var afterA = (Color32[])Surface.Pixels.Clone();
-        Stroke((200, 50), (200, 300));
-        var afterB = (Color32[])Surface.Pixels.Clone();
-        var used = new List<UndoRedoTool.ToolUsedArgs>();
-        Tools.UndoRedoTool!.ToolUsed += used.Add;
+        var (afterA, afterB, used) = TwoStrokes();
         void Chord(params KeyCode[] keys)
         {
             foreach (var k in keys)

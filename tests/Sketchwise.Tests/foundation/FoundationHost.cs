@@ -9,6 +9,7 @@ namespace Sketchwise.Tests.Foundation;
 public sealed class FoundationHost : IDisposable
 {
     private readonly LogCapture _log;
+    private readonly List<IDisposable> _registrations = [];
 
     public FoundationHost()
     {
@@ -30,10 +31,13 @@ public sealed class FoundationHost : IDisposable
     public IEnumerable<string> Errors => _log.Errors.Select(e => e.Message);
     public IEnumerable<string> Logs => _log.Entries.Select(e => e.Message);
 
-    /// <summary>Registers a scene built by <paramref name="build"/>, loads it and runs its first frame.</summary>
+    /// <summary>
+    /// Registers a scene built by <paramref name="build"/> for this host's life (a game scene's name gets its
+    /// real builder back afterwards), loads it and runs its first frame.
+    /// </summary>
     public Scene Load(string name, Action<Scene> build)
     {
-        SceneRegistry.Register(name, build);
+        _registrations.Add(SceneRegistry.RegisterScoped(name, build));
         var scene = SceneManager.LoadScene(name);
         Host.Step();
         return scene;
@@ -41,6 +45,8 @@ public sealed class FoundationHost : IDisposable
 
     public void Dispose()
     {
+        foreach (var registration in _registrations)
+            registration.Dispose();
         _log.Dispose();
         Time.timeScale = 1f;
         Host.Dispose();

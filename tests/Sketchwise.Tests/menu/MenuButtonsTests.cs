@@ -55,14 +55,19 @@ public sealed class MenuButtonsTests : MenuTest
     }
 
     [Fact]
-    public void The_draw_and_guess_entry_stays_in_the_menu_and_says_multiplayer_is_missing()
+    public void The_draw_and_guess_entry_opens_the_lobby_in_the_menu_and_back_closes_it()
     {
+        var lobby = Only<Sketchwise.Lobby.MenuLobbyScreen>();
+        Assert.False(lobby.IsOpen);
         Click(Modes + "DrawAndGuessItem/DrawAndGuessBtn");
         Host.Step(2);
         Assert.Equal(MenuSceneBuilder.Name, SceneManager.GetActiveScene().name);
-        var toast = Only<UIToastManager>().CurrentToast;
-        Assert.NotNull(toast);
-        Assert.Equal("Multiplayer is not in this version yet.", Text(toast!.gameObject));
+        Assert.True(lobby.IsOpen);
+        Assert.True(lobby._panel!.Manager!.ClientManager.State != Sketchwise.Net.LocalConnectionState.Stopped || !lobby._panel.Manager.ClientManager.StoppedLocally);
+        Click("MainCanvas/LobbyScreen/LobbyView/BackBtn");
+        Host.Step(2);
+        Assert.False(lobby.IsOpen);
+        Assert.Equal(Sketchwise.Net.LocalConnectionState.Stopped, lobby._panel.Manager.ClientManager.State);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Sketchwise.Engine;
 using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Engine.UI;
 using Sketchwise.Foundation;
+using Sketchwise.Menu;
 using Sketchwise.Platform.Localization;
 using Sketchwise.Scenes;
 using Sketchwise.Tests.Foundation;
@@ -69,6 +70,19 @@ public abstract class MenuTest : IDisposable
         Host.Step();
         Host.Pointer.Up(point);
         Host.Step();
+    }
+
+    /// <summary>Runs frames, in real time, until the saved-project list shows every picture (a worker decodes them).</summary>
+    protected void WaitForPreviews()
+    {
+        var manager = Sketchwise.Engine.Object.FindObjectOfType<JustDrawProjectsManager>()!;
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (manager.PreviewsPending > 0 && DateTime.UtcNow < until)
+        {
+            Host.Step();
+            Thread.Sleep(5);
+        }
+        Assert.Equal(0, manager.PreviewsPending);
     }
 
     /// <summary>Runs frames until the scene of that name is the active one.</summary>

@@ -31,6 +31,7 @@ public sealed class ProjectsListTests : MenuTest
     {
         Click(Modes + "ProjectsBtn");
         Click(Projects + "ProjectChooseView/OpenExistingBtn");
+        WaitForPreviews();
     }
 
     private List<JustDrawProjectElement> SavedElements() =>
@@ -54,6 +55,29 @@ public sealed class ProjectsListTests : MenuTest
         Assert.Equal(created.AddDays(2).ToString(CultureInfo.CurrentCulture), list[0].DateTime.text);
         Assert.Equal([new Color32(0, 0, 255, 255), new Color32(0, 255, 0, 255), new Color32(255, 0, 0, 255)], list.Select(PreviewColour));
         Assert.Null(Host.Find(Projects + "ExistingsProjectsView/Empty"));
+    }
+
+    [Fact]
+    public void A_canvas_sized_picture_is_listed_as_a_small_preview()
+    {
+        var picture = new Texture2D(1280, 840);
+        var pixels = picture.GetPixelData();
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = i % 1280 < 640 ? new Color32(255, 0, 0, 255) : new Color32(0, 0, 255, 255);
+        var controller = new ProjectData.DataController();
+        controller.AttachData(new ProjectData { KeyId = "bigg1000BG", Name = "Big", DrawedTexture = picture.EncodeToPNG() });
+        controller.SaveChanges();
+        LoadMenu();
+        Click(Modes + "ProjectsBtn");
+        Click(Projects + "ProjectChooseView/OpenExistingBtn");
+        var element = Assert.Single(SavedElements());
+        Assert.Null(element.Preview.sprite);
+        Assert.False(element.noPicture!.activeSelf, "no 'no picture' note while the picture is read");
+        WaitForPreviews();
+
+        var preview = element.Preview.sprite!.texture!;
+        Assert.Equal((426, 280), (preview.width, preview.height));
+        Assert.Equal((new Color32(255, 0, 0, 255), new Color32(0, 0, 255, 255)), (preview.GetPixel32(10, 140), preview.GetPixel32(416, 140)));
     }
 
     [Fact]

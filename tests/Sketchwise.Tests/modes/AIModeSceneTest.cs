@@ -33,8 +33,6 @@ public abstract class AIModeSceneTest : HeadlessTest
     {
         SaveStore.DefaultPassword = "_bluntStove";
         AnalyticsEndpointBridge.sceneName = null;
-        // other tests may have put scenes of their own under these names
-        AIModeSceneBuilder.Register();
         // the same words every run
         Sketchwise.Engine.Random.InitState(20261227);
     }

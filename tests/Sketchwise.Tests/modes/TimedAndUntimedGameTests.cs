@@ -124,6 +124,14 @@ public sealed class TimedAndUntimedGameTests : AIModeSceneTest
         Assert.Empty(Events);
 
         Start();
+        // a whole sample lands far above a band's goal: play this word under another challenge
+        var runner = Sketchwise.Engine.Object.FindObjectOfType<ChallengeService>()!;
+        while (runner.CurrentChallengeElement is PercentBetweenChallenge)
+        {
+            runner.DisableCurrentChallenge();
+            runner.SetupNextChallenge();
+        }
+        Events.Clear();
         DrawSample();
         Assert.Equal(1, Cycle.CorrectAnswersCount);
         Assert.True(Active(SuccessPanel));

@@ -4,8 +4,8 @@ letters and the digits the block capitals of the other subjects lack."""
 
 import math
 
-from shapes import lerp, poly, seg, transform
-from recipes._b_parts import TAU, bez, join, lettering
+from shapes import poly, seg, transform
+from recipes._b_parts import TAU, join, lettering
 
 
 def lie(p, strokes, turn=0.15, diagonal=0.4, spin=0.25):
@@ -93,15 +93,6 @@ def scrawl(p, x0, x1, y, h=0.04):
     return pts
 
 
-def fan_lines(p, cx, cy, r0, r1, a0, a1, n):
-    """Short lines fanning out between two angles: sound, light, motion."""
-    out = []
-    for i in range(n):
-        a = a0 + (a1 - a0) * (i + 0.5) / n + p.u(-0.06, 0.06)
-        out.append(seg((cx + r0 * math.cos(a), cy + r0 * math.sin(a)), (cx + r1 * math.cos(a), cy + r1 * math.sin(a))))
-    return out
-
-
 def sound_arcs(p, cx, cy, r, n=None, a=0.0, spread=0.6):
     """Curved lines of sound coming out towards angle a: ))) ."""
     n = n or p.ri(2, 3)
@@ -109,18 +100,6 @@ def sound_arcs(p, cx, cy, r, n=None, a=0.0, spread=0.6):
     for i in range(n):
         rr = r * (1 + 0.45 * i)
         out.append(p.arc(cx, cy, rr, rr, a - spread, a + spread))
-    return out
-
-
-def cylinder(p, x0, x1, y, ry, rx=None, back=True):
-    """A tube lying along x from x0 to x1, ry tall: an end ellipse at x1, the back end a half arc."""
-    rx = rx or ry * 0.35
-    out = [p.ellipse(x1, y, rx, ry)]
-    side = [seg((x1, y - ry), (x0, y - ry)), seg((x0, y + ry), (x1, y + ry))]
-    if back:
-        out.append(join(side[0], p.arc(x0, y, rx, ry, -math.pi / 2, -math.pi * 1.5), side[1]))
-    else:
-        out += side
     return out
 
 
@@ -166,10 +145,6 @@ def letters(p, text, cx, cy, h):
     return out
 
 
-def number(p, cx, cy, h, lo=1, hi=31):
-    return letters(p, str(p.ri(lo, hi)), cx, cy, h)
-
-
 def lens(p, cx, cy, r, rings=None):
     """A round lens or speaker: one ring, two rings, or rings with a dot or a glint."""
     rings = rings or p.pick([1, 2, 2, 3])
@@ -179,17 +154,3 @@ def lens(p, cx, cy, r, rings=None):
     if p.chance(0.25):
         out.append(p.arc(cx, cy, r * 0.55, r * 0.55, math.pi * 1.1, math.pi * 1.45))
     return out
-
-
-def rotated(strokes, angle, about=(0.0, 0.0)):
-    return transform(strokes, rot=angle, about=about)
-
-
-def midpoint(a, b):
-    return lerp(a, b, 0.5)
-
-
-def curve_through(a, m, b):
-    """A smooth bend from a to b passing near m."""
-    c = (2 * m[0] - (a[0] + b[0]) / 2, 2 * m[1] - (a[1] + b[1]) / 2)
-    return bez(a, c, b)

@@ -246,7 +246,7 @@ def _piano_keys(p, x0, y0, x1, y1, n, black="rect"):
 
 
 def piano(p):
-    style = p.style({"keys": 3.5, "upright": 2.5, "grand": 2.5, "wing": 2})
+    style = p.style({"keys": 4, "upright": 2.5, "grand": 1.5, "wing": 2.5})
     strokes = []
     if style == "keys":
         n = p.ri(7, 14)
@@ -283,11 +283,10 @@ def piano(p):
     case = join(seg((-1, t), (0.85, t)), p.arc(0.85, ky, (b - t) * 0.6, (b - t) / 2, -math.pi / 2, math.pi / 2), seg((0.85, b), (-1, b)),
                 seg((-1, b), (-1, t)))
     strokes.append(case)
-    if p.chance(0.85):
-        lid_y = t - p.u(0.55, 0.85)
-        strokes.append(poly([(-0.8, t), (0.75, lid_y), (0.95, t)]))
-        if p.chance(0.6):
-            strokes.append(seg((0.2, t), (0.2, t - (t - lid_y) * 0.65)))
+    lid_y = t - p.u(0.55, 0.85)
+    strokes.append(poly([(-0.8, t), (0.75, lid_y), (0.95, t)]))
+    if p.chance(0.6):
+        strokes.append(seg((0.2, t), (0.2, t - (t - lid_y) * 0.65)))
     strokes += _piano_keys(p, -1.3, t + 0.04, -1.0, b - 0.04, p.ri(3, 4), black=None) if p.chance(0.5) else \
         [seg((-1.35, ky), (-1.0, ky))]
     for x in (-0.85, 0.7, 0.0)[:p.pick([2, 3, 3])]:

@@ -120,11 +120,17 @@ public static class AIModeSceneBuilder
         var speech = new GameObject("SoundHelper");
         speech.AddComponent<AudioSource>();
         speech.AddComponent<SoundHelper>();
+        speech.AddComponent<VolumeSoundSpeechLevelingHelper>();
 
         var overlay = UiFactory.Canvas("OverlayCanvas", OverlayOrder);
-        var pauseView = FoundationTemplates.PauseView(overlay.transform);
-        overlay.gameObject.AddComponent<PauseKey>().PauseView = pauseView;
+        var pauseView = FoundationTemplates.PauseView(overlay.transform, settingsButton: true);
+        // above the pause view, which opens it
+        var settings = SettingsPanelTemplate.Build(overlay.transform);
+        var pauseKey = overlay.gameObject.AddComponent<PauseKey>();
+        pauseKey.PauseView = pauseView;
+        pauseKey.Settings = settings;
         var galleryParent = DrawingGalleryTemplate.Install();
+        EndGrid.Install();
 
         var main = BuildMainCanvas(spec, cycle, pauseView, galleryParent);
         BuildCurtain(spec, main);
@@ -145,10 +151,13 @@ public static class AIModeSceneBuilder
         Child(scripts, "UIWhatToDrawText").AddComponent<UIWhatToDrawText>();
         Child(scripts, "ModeManager").AddComponent<ModeManager>().modeType = spec.Mode;
         Child(scripts, "ScoreManager").AddComponent<ScoreManager>();
-        Child(scripts, "DifficultyService").AddComponent<DifficultyService>();
         Child(scripts, "Predictor").AddComponent<Predictor>()._drawingCanvas = canvas.DrawingCanvas;
         if (spec.Mode == Constants.ModeType.AIChallengeDraw)
-            Child(scripts, "ChallengeService").AddComponent<ChallengeService>();
+        {
+            var runner = Child(scripts, "ChallengeService");
+            runner.AddComponent<ChallengeService>();
+            ChallengeCard.AddChallenges(runner, canvas);
+        }
     }
 
     private static GameObject Child(GameObject parent, string name)
@@ -175,8 +184,10 @@ public static class AIModeSceneBuilder
         side.sizeDelta = new Vector2(SideColumnWidth, -2 * BandMargin);
         side.anchoredPosition = new Vector2(-SideMargin, 0);
         BuildTopRow(spec, side, pauseView);
-        BuildProgressCard(spec, side);
+        var points = BuildProgressCard(spec, side);
         BuildButtons(spec, cycle, side, galleryParent);
+        if (spec.Mode == Constants.ModeType.AIChallengeDraw)
+            ChallengeCard.Build(side, points);
         BuildCaption(root);
         if (spec.Mode != Constants.ModeType.AIBlitzDraw)
             results.SuccessWord = BuildResultPanels(root);
@@ -228,7 +239,8 @@ public static class AIModeSceneBuilder
         badge.Text = text;
     }
 
-    private static void BuildProgressCard(Spec spec, RectTransform side)
+    /// <summary>The score card; returns its figure (in the challenge scene the challenge view writes the points there).</summary>
+    private static TextLabel BuildProgressCard(Spec spec, RectTransform side)
     {
         var card = UiFactory.Panel(side, "ProgressCard");
         Place(card.rectTransform, new Vector2(0.5f, 1), new Vector2(0, -124), new Vector2(SideColumnWidth, 160));
@@ -239,7 +251,9 @@ public static class AIModeSceneBuilder
         Bind(caption, spec.Mode == Constants.ModeType.AIBlitzDraw ? LocalizationMap.BlitzDrawScene.Drawing : LocalizationMap.Shared.TheNeuralNetworkHasGuessed);
         var figure = UiFactory.Label(card.rectTransform, "Figure", "0", 72);
         figure.rectTransform.anchorMax = new Vector2(1, 0.66f);
-        card.gameObject.AddComponent<GameProgressText>().Figure = figure;
+        if (spec.Mode != Constants.ModeType.AIChallengeDraw)
+            card.gameObject.AddComponent<GameProgressText>().Figure = figure;
+        return figure;
     }
 
     private static void BuildButtons(Spec spec, AIModeMainCycle cycle, RectTransform side, RectTransform galleryParent)
@@ -395,6 +409,10 @@ public static class AIModeSceneBuilder
             main.GetComponent<RoundResultText>()!.CurtainResult = result;
         }
 
+        // the volumes and the difficulty can be set before the game starts
+        var gear = SettingsPanelTemplate.SettingsButton(c);
+        Place((RectTransform)gear.transform, new Vector2(0, 1), new Vector2(28, -28), new Vector2(88, 88));
+
         var start = UiFactory.Button(c, "StartBtn", "", Theme.Mint, Theme.TitleText);
         Place((RectTransform)start.transform, new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(440, 120));
         Bind(start.GetComponentInChildren<TextLabel>()!, LocalizationMap.Shared.Start);
@@ -453,9 +471,16 @@ public static class AIModeSceneBuilder
         Place(score.rectTransform, new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(1100, 100));
         score.gameObject.AddComponent<UITextDrawScore>();
 
-        // The place of the grid of the player's drawings, between the score and the buttons; the card grows
-        // around it once it has cells to show.
+        // The grid of the player's drawings, between the score and the buttons; the card grows around it once
+        // it has cells to show.
         var grid = UiFactory.Rect(c, "DrawingsGrid", new Vector2(0.5f, 1), new Vector2(0, -240), new Vector2(1160, 0));
+        var cells = EndGrid.Build(grid);
+        var fit = card.gameObject.AddComponent<EndCardFit>();
+        fit.Card = c;
+        fit.Place = grid;
+        fit.Grid = cells;
+        fit.BaseHeight = EndCardHeight;
+        fit.Tip = grid.Find("Tip")?.gameObject;
 
         var buttons = UiFactory.Row(c, "Buttons", 40);
         var row = (RectTransform)buttons.transform;

@@ -3,14 +3,15 @@ using Sketchwise.Engine;
 using Sketchwise.Engine.Hosting;
 using Sketchwise.Engine.Raylib;
 using Sketchwise.Engine.SceneManagement;
+using Sketchwise.Lobby;
 using Sketchwise.Scenes;
 
 namespace Sketchwise.GamePeer;
 
 /// <summary>
-/// One player of the multiplayer tests: the game's lobby scene as a client of the server named by the settings
-/// (SKETCHWISE_SERVERADDRESS, SKETCHWISE_SERVERPORT), driven by commands on standard input, one a line, each
-/// answered on standard output ("ID ok ..." or "ID error ..."). Options: --window [--size WxH] [--title T].
+/// One player of the multiplayer tests: the game's menu with its lobby screen opened, a client of the server on
+/// loopback at --port (or the settings' address and port), driven by commands on standard input, one a line,
+/// each answered on standard output ("ID ok ..." or "ID error ..."). Options: --window [--size WxH] [--title T].
 /// </summary>
 public static class Program
 {
@@ -19,6 +20,11 @@ public static class Program
         var window = args.Contains("--window");
         var title = Option(args, "--title") ?? "Sketchwise peer";
         var size = (Option(args, "--size") ?? "960x540").Split('x');
+        if (int.TryParse(Option(args, "--port"), out var port))
+        {
+            MenuLobbyScreen.AddressOverride = "127.0.0.1";
+            MenuLobbyScreen.PortOverride = port;
+        }
         Debug.WriteToConsole = false;
         DemoSceneBuilder.EnsureRegistered();
         var commands = new PeerCommands(window);
@@ -35,19 +41,23 @@ public static class Program
             using var backend = new RaylibBackend(title, int.Parse(size[0]), int.Parse(size[1]));
             using var host = new EngineHost();
             commands.Renderer = backend.Renderer;
+            var opened = false;
             backend.Renderer.FramePresenting += () =>
             {
+                opened = opened || OpenLobby();
                 if (!commands.Frame())
                     Application.Quit();
             };
-            SceneManager.LoadScene(LobbyScene.Name);
+            SceneManager.LoadScene(MenuSceneBuilder.Name);
             host.Run(backend);
             return 0;
         }
 
         using (var host = new HeadlessHost(frameRate: 60))
         {
-            SceneManager.LoadScene(LobbyScene.Name);
+            SceneManager.LoadScene(MenuSceneBuilder.Name);
+            host.Step();
+            OpenLobby();
             var clock = Stopwatch.StartNew();
             var last = clock.Elapsed;
             var frame = TimeSpan.FromSeconds(1.0 / 60);
@@ -64,6 +74,15 @@ public static class Program
             }
         }
         return 0;
+    }
+
+    // As a player would: the menu's draw-and-guess entry opens the lobby, which connects.
+    private static bool OpenLobby()
+    {
+        if (Sketchwise.Engine.Object.FindObjectOfType<MenuLobbyScreen>() is not { } screen)
+            return false;
+        screen.Open();
+        return true;
     }
 
     private static string? Option(string[] args, string name)

@@ -7,7 +7,7 @@ namespace Sketchwise.GamePeer.Harness;
 
 /// <summary>
 /// A scripted player in a process of its own, for the tests: commands go to its standard input, each waits for
-/// its answer. The process gets a data folder of its own and the server's port from the environment.
+/// its answer. The process gets a data folder of its own and the server's port.
 /// </summary>
 public sealed class PeerProcess : IDisposable
 {
@@ -21,6 +21,8 @@ public sealed class PeerProcess : IDisposable
         Name = name;
         DataPath = Path.Combine(Path.GetTempPath(), "sketchwise-peer-" + Guid.NewGuid().ToString("N"));
         var start = Dotnet(Path.Combine(AppContext.BaseDirectory, "Sketchwise.GamePeer.dll"));
+        start.ArgumentList.Add("--port");
+        start.ArgumentList.Add(port.ToString(CultureInfo.InvariantCulture));
         if (window)
         {
             start.ArgumentList.Add("--window");
@@ -30,8 +32,6 @@ public sealed class PeerProcess : IDisposable
             start.ArgumentList.Add(size ?? "960x540");
         }
         start.Environment["SKETCHWISE_DATA_DIR"] = DataPath;
-        start.Environment["SKETCHWISE_SERVERADDRESS"] = "127.0.0.1";
-        start.Environment["SKETCHWISE_SERVERPORT"] = port.ToString(CultureInfo.InvariantCulture);
         _process = Process.Start(start) ?? throw new InvalidOperationException("the peer did not start");
         _process.OutputDataReceived += (_, e) =>
         {

@@ -46,6 +46,12 @@ public sealed class PeerCommands(bool window)
 
     private void Start(string line)
     {
+        // A command is the player doing something: the idle check starts its thirty seconds again.
+        if (Scene?.FindObjectOfType<AFKChecker>(true) is { } idle)
+        {
+            idle.TimerHelper.Reset();
+            idle.TimerHelper.SetIsTimerStarted(true);
+        }
         var words = line.Split(' ', 3);
         _currentId = words[0];
         var name = words.Length > 1 ? words[1] : "";

@@ -62,6 +62,7 @@ public static class DrawAndGuessScene
         receive.gameObject.AddComponent<UIArtistReceiveImage>();
         receive.gameObject.SetActive(false);
         var (_, chatInput, send) = DrawAndGuessPanels.Chat(ui.transform, TopLeft(ChatArea), ChatArea.size);
+        DrawAndGuessPanels.Header(ui.transform);
         if (Application.isDevelopmentBuild)
             DrawAndGuessPanels.TestPanel(ui.transform);
         DrawAndGuessPanels.IdlePopup();

@@ -78,7 +78,11 @@ public static class DrawAndGuessPanels
         DgUi.Place(drawing.rectTransform, new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(size.x - 32, Theme.ButtonHeight));
         drawing.raycastTarget = false;
         var row = UiFactory.Rect(card, "ChatInput", new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(size.x - 32, Theme.ButtonHeight));
-        var field = UiFactory.InputField(row, "InputField", "Type your guess…");
+        // The row covers the artist's hint under it.
+        var rowBack = row.gameObject.AddComponent<Image>();
+        rowBack.color = Theme.Paper;
+        rowBack.raycastTarget = false;
+        var field = UiFactory.InputField(row, "InputField", "Your guess…");
         field.characterLimit = DrawAndGuessRules.MaxMessageLength;
         DgUi.Fill(field.rectTransform, 0, 0, 112, 0);
         field.gameObject.AddComponent<UIChatInputField>();
@@ -101,6 +105,31 @@ public static class DrawAndGuessPanels
         label.enableWordWrapping = true;
         label.raycastTarget = false;
         return row;
+    }
+
+    /// <summary>The top bar: the game's name at the left, the room and the leave button at the right.</summary>
+    public static UIGameHeader Header(Transform parent)
+    {
+        var title = UiFactory.Label(parent, "Title", "Draw & Guess", Theme.TitleText, TextAnchor.MiddleLeft, Theme.Ink);
+        DgUi.Place(title.rectTransform, new Vector2(0, 1), new Vector2(40, -24), new Vector2(420, 80));
+        title.raycastTarget = false;
+        var pill = UiFactory.Rect(parent, "Room", new Vector2(1, 1), new Vector2(-32, -24), new Vector2(520, 80));
+        var back = pill.gameObject.AddComponent<Image>();
+        back.color = Theme.Paper;
+        back.cornerRadius = 40;
+        back.shadowColor = Theme.Shadow;
+        back.shadowOffset = new Vector2(0, -4);
+        back.raycastTarget = false;
+        var room = UiFactory.Label(pill, "RoomName", "", Theme.BodyText, TextAnchor.MiddleLeft);
+        room.rectTransform.offsetMin = new Vector2(32, 0);
+        room.rectTransform.offsetMax = new Vector2(-200, 0);
+        room.enableWordWrapping = false;
+        var leave = UiFactory.Button(pill, "LeaveBtn", "Leave", Theme.Coral, Theme.SmallText + 4);
+        DgUi.Place(leave.rectTransform, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(170, 60));
+        var header = pill.gameObject.AddComponent<UIGameHeader>();
+        header.roomText = room;
+        header.leaveButton = leave;
+        return header;
     }
 
     /// <summary>The idle question over everything, hidden until the idle check shows it.</summary>

@@ -12,8 +12,8 @@ namespace Sketchwise.Scenes.DrawAndGuess;
 /// </summary>
 public static class DrawAndGuessViews
 {
-    /// <summary>The banner's place relative to the stage area's top centre.</summary>
-    public static readonly Vector2 BannerPosition = new(-60, 40);
+    /// <summary>The banner's place relative to the stage area's top centre, in the top bar.</summary>
+    public static readonly Vector2 BannerPosition = new(0, 40);
 
     public static readonly Vector2 BannerSize = new(520, 80);
 
@@ -30,12 +30,13 @@ public static class DrawAndGuessViews
     public static GameObject Waiting()
     {
         var view = DgUi.ViewTemplate("WaitingView");
-        var card = DgUi.Card(view.transform, "Card", UiFactory.Centre, Vector2.zero, new Vector2(820, 400));
-        var title = DgUi.Line(card, "Title", LocalizationMap.DrawAndGuessScene.Preparing.LocalizedValue, 48, 72, Theme.TitleText - 8);
-        var detail = DgUi.Line(card, "Detail", "", 140, 56, Theme.BodyText, Theme.Blue);
+        var card = DgUi.Card(view.transform, "Card", UiFactory.Centre, Vector2.zero, new Vector2(820, 420));
+        var title = DgUi.Line(card, "Title", LocalizationMap.DrawAndGuessScene.Preparing.LocalizedValue, 40, 72, Theme.TitleText - 8);
+        var detail = DgUi.Line(card, "Detail", "", 128, 56, Theme.BodyText, Theme.Blue);
         var bar = ProgressBar(card, "WaitingBar");
-        DgUi.Place((RectTransform)bar.transform, new Vector2(0.5f, 0), new Vector2(0, 72), new Vector2(640, 56));
-        DgUi.Line(card, "Hint", "Get the chat ready for your guesses!", 236, 44, Theme.SmallText, Theme.Disabled);
+        DgUi.Place((RectTransform)bar.transform, new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(640, 56));
+        var hint = DgUi.Line(card, "Hint", "Get the chat ready for your guesses!", 0, 44, Theme.SmallText, Theme.Blue);
+        DgUi.Place(hint.rectTransform, new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(700, 44));
         var texts = view.AddComponent<UIStageViewTexts>();
         texts.headline = title;
         texts.detail = detail;

@@ -35,8 +35,7 @@ public class ChatManager : NetworkManager
 
     private readonly Dictionary<NetworkConnection, RateBudget> _budgets = new();
     private readonly List<GameObject> _rows = new();
-    private double _warningSecond;
-    private int _warningsThisSecond;
+    private readonly RateBudget _warnings = new(5, 5);
 
     public event Action<MessageModel, NetworkConnection>? MessageSubmitNotify;
 
@@ -192,15 +191,10 @@ public class ChatManager : NetworkManager
         return budget;
     }
 
+    // A flooding client cannot flood the log: a few warnings a second.
     private void Warn(string message)
     {
-        var now = Time.RealtimeSinceStartupDouble;
-        if (now - _warningSecond >= 1)
-        {
-            _warningSecond = now;
-            _warningsThisSecond = 0;
-        }
-        if (_warningsThisSecond++ < 5)
+        if (_warnings.Take(Time.RealtimeSinceStartupDouble))
             Debug.LogWarning(message);
     }
 

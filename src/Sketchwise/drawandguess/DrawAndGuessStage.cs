@@ -65,8 +65,7 @@ public class DrawAndGuessStage : StageNetworkBehavior, IStageWithDTO<DrawAndGues
     {
         if (RemoteCall(nameof(T_SetDTO), connection, dto))
             return;
-        SetDto(dto);
-        DtoArrived();
+        ReceiveDto(dto);
     }
 
     [ServerRpc]

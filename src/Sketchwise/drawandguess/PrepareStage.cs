@@ -83,8 +83,7 @@ public class PrepareStage : StageNetworkBehavior, IStageWithDTO<PrepareStageDTO>
     {
         if (RemoteCall(nameof(T_SetDTO), connection, dto))
             return;
-        SetDto(dto);
-        DtoArrived();
+        ReceiveDto(dto);
     }
 
     public void O_SetDTO(PrepareStageDTO? dto)

@@ -158,6 +158,13 @@ public class StageNetworkBehavior : NetworkManager
         requestDto();
     }
 
+    /// <summary>Client: stores a transfer object sent to this client; a start that waited for it goes on.</summary>
+    protected void ReceiveDto<T>(T? dto) where T : IStageDTO
+    {
+        SetDto(dto);
+        DtoArrived();
+    }
+
     /// <summary>Client: a transfer object arrived; a start that waited for it goes on.</summary>
     protected void DtoArrived()
     {

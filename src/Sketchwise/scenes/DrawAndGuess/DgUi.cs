@@ -25,13 +25,10 @@ internal static class DgUi
     /// <summary>A rounded card with a soft shadow.</summary>
     public static RectTransform Card(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
     {
-        var rt = UiFactory.Rect(parent, name, anchor, position, size);
-        var image = rt.gameObject.AddComponent<Image>();
-        image.color = color ?? Theme.Paper;
-        image.cornerRadius = 28;
-        image.shadowColor = Theme.Shadow;
+        var image = UiFactory.Panel(parent, name, color, 28);
         image.shadowOffset = new Vector2(0, -8);
-        return rt;
+        Place(image.rectTransform, anchor, position, size);
+        return image.rectTransform;
     }
 
     /// <summary>A one-line label across a card at a distance from its top.</summary>

@@ -71,7 +71,11 @@ public class DrawAndGuessArtistStage : StageNetworkBehavior
             if (drawing)
                 _drawingContext.DrawingCanvas.ShowCanvas();
             else
+            {
                 _drawingContext.DrawingCanvas.HideCanvas();
+                // A colour or size panel left open would cover the next stage's view.
+                _drawingContext.ToolManager.OnToolViewBackgroundClicked();
+            }
         }
         if (_toolPanel != null)
             _toolPanel.SetActive(drawing);

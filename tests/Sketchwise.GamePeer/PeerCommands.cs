@@ -211,6 +211,8 @@ public sealed class PeerCommands(bool window)
             "eraser" => Tools.Tools.OfType<EraserTool>().Single(),
             "fill" => Tools.Tools.OfType<FloodFillTool>().Single(),
             "picker" => Tools.Tools.OfType<EyedropperTool>().Single(),
+            "size" => Tools.Tools.OfType<ThicknessTool>().Single(),
+            "colour" => Tools.Tools.OfType<ColorPickTool>().Single(),
             _ => throw new ArgumentException($"no tool {name}"),
         };
         ((IClickableTool)tool).ToolButtons[0].Button!.onClick.Invoke();

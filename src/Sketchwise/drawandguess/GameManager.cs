@@ -82,7 +82,11 @@ public class GameManager : NetworkManager
             return;
         }
         if (count == 1)
+        {
+            // Waiting for a second player again: nobody draws meanwhile.
+            _currentArtist = null;
             _stageMediator.OnUserDisconnect();
+        }
         else if (artistLeft)
             EndTurnWithoutArtist();
         SendScores();

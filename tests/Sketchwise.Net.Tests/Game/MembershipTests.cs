@@ -51,6 +51,8 @@ public class MembershipTests
         g.Until(() => g.Stages(room) == "DormantStage", "the dormant stage");
         g.Settle();
         Assert.Equal("DormantView", g.Views(0));
+        // Nobody draws while the room waits.
+        Assert.Equal(["1 Ann 0"], g.Board(0));
         g.Seconds(30);
         Assert.Equal("DormantStage", g.Stages(room));
 

@@ -102,7 +102,7 @@ public static class DrawAndGuessViews
         var names = DgUi.Line(card, "Winners", "", 150, 60, Theme.BodyText, Theme.Blue);
         names.enableWordWrapping = true;
         var word = DgUi.Line(card, "Word", "", 240, 60, Theme.BodyText);
-        DgUi.Line(card, "Next", "Next turn in a moment…", 330, 44, Theme.SmallText, Theme.Disabled);
+        DgUi.Line(card, "Next", "Next turn in a moment…", 330, 44, Theme.SmallText, Theme.Blue);
         var result = card.gameObject.AddComponent<UIDrawAngGuessEndStage>();
         result.titleTMPText = title;
         result.winnersUsernamesTMPText = names;

@@ -18,6 +18,7 @@ internal static class RelayClients
     private sealed class Room
     {
         public required DrawingCanvas Canvas;
+        public required Sketchwise.Net.NetworkManager Artist;
         public required ReceiveCanvas[] Guessers;
         public required long[] SentAt;
         public int Sent;
@@ -83,6 +84,7 @@ internal static class RelayClients
             return new Room
             {
                 Canvas = scenes[artists[r]].FindObjectOfType<DrawingContext>(true)!.DrawingCanvas,
+                Artist = road.Members[artists[r]].Manager,
                 Guessers = guessers,
                 SentAt = new long[(int)(rate * (seconds + 4)) + 64],
                 Applied = new int[guessers.Length],
@@ -156,14 +158,20 @@ internal static class RelayClients
             {
                 var room = rooms[i];
                 var surface = room.Canvas.TextureDrawingAux;
+                var drew = false;
                 while (room.Sent - start[i] < due && room.Sent < room.SentAt.Length)
                 {
+                    drew = true;
                     var k = room.Sent;
                     room.SentAt[k] = Stopwatch.GetTimestamp();
                     room.Sent++;
                     // One long stroke wandering over the canvas, a short segment at a time, as a hand draws.
                     surface.DrawPencil(Path(k, i), Path(k + 1, i), 4, ink, IPixelColorableTool.ToolName.Pencil);
                 }
+                // The artist's own machine would end its frame now (a game frame is short), not after the hundred
+                // clients that share this process have run theirs.
+                if (drew)
+                    room.Artist.Flush();
             }
             peers.Step();
         }

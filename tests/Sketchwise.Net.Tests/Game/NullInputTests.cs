@@ -45,4 +45,22 @@ public class NullInputTests
         Assert.Contains("2  0", g.Board(0));
         Assert.Empty(log.Errors);
     }
+
+    [Fact]
+    public void Taking_the_next_artist_from_an_empty_queue_with_nobody_to_refill_it_gives_no_artist()
+    {
+        using var g = new GameSession(2);
+        var room = g.StartRoom("Room", (0, "Ann"), (1, "Bob"));
+        var game = g.ServerGame(room);
+        var members = room.StartedMembers.ToList();
+        using var log = Debug.Capture();
+        room.StartedMembers.Clear();
+        game.SetRandomArtist();
+        game.SetRandomArtist();
+        Assert.Null(game.GetArtist());
+        room.StartedMembers.AddRange(members);
+        game.SetRandomArtist();
+        Assert.NotNull(game.GetArtist());
+        Assert.Empty(log.Errors);
+    }
 }

@@ -240,11 +240,11 @@ def pencil(p):
     if p.chance(0.3):  # the sharpened wood's wavy edge
         cone = p.zig((end, h), (end, -h), 3, -0.04, sharp=False) + cone
     strokes.append(cone if p.chance(0.6) else cone[::-1])
-    lead = p.r.random()
-    if lead < 0.4:
+    lead = p.r.random()  # the sharpened point is what says pencil rather than any stick
+    if lead < 0.5:
         t = p.u(0.55, 0.75)
         strokes.append(seg((end + tip_len * t, -h * (1 - t)), (end + tip_len * t, h * (1 - t))))
-    elif lead < 0.6:
+    elif lead < 0.8:
         t = 0.6
         strokes += p.scribble([(end + tip_len * t, -h * (1 - t)), tip, (end + tip_len * t, h * (1 - t))], spacing=h * 0.3)
     if p.chance(0.6):  # the eraser and its metal band

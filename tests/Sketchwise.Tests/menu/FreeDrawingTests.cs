@@ -269,6 +269,21 @@ public sealed class FreeDrawingTests : MenuTest
         }
     }
 
+    [Theory]
+    [InlineData("en", "Pencil", "Erase all", "Undo")]
+    [InlineData("de", "Stift", "Alles löschen", "Rückgängig")]
+    [InlineData("ru", "Карандаш", "Стереть всё", "Отменить")]
+    public void The_tool_panel_speaks_the_selected_language(string language, string pencil, string clear, string undo)
+    {
+        Select(language);
+        LoadFreeDrawing();
+        string Label(string tool) => Text(Host.Get("DrawingContext/Tools/" + tool));
+        Assert.Equal((pencil, clear, undo), (Label("Pencil"), Label("Clear"), Label("Undo")));
+        Select("es");
+        Host.Step();
+        Assert.Equal(("Lápiz", "Borrar todo", "Deshacer"), (Label("Pencil"), Label("Clear"), Label("Undo")));
+    }
+
     [Fact]
     public void Leaving_after_ninety_seconds_reports_a_level_of_one_and_a_half_minutes()
     {

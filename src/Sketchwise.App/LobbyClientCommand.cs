@@ -144,7 +144,9 @@ public static class LobbyClientCommand
     {
         static string? Name(NetworkObject? member) => member?.GetComponent<PlayerSettings>()?.GetUsername();
         var room = lobby?.ClientRoom;
-        var board = lobby?.NetworkManager?.ClientManager.Objects.Values.Select(o => o.GetComponent<RoomMembersBoard>()).FirstOrDefault(b => b != null);
+        // The room's game: its game manager names the instance, its score board lists who plays there.
+        var game = lobby?.NetworkManager?.ClientManager.Objects.Values.Select(o => o.GetComponent<GameManager>()).FirstOrDefault(g => g != null);
+        var scores = game?.gameObject.scene.FindObjectOfType<UIScoreManager>(true);
         var ready = lobby as ReadyLobbyNetwork;
         var info = lobby?.LobbyCanvases?.Globals?.MessagesCanvas?.InfoMessages;
         return new
@@ -158,7 +160,12 @@ public static class LobbyClientCommand
             rows = lobby?.LobbyCanvases?.JoinCreateRoomCanvas?.CurrentRoomMenu?.MemberEntries.Select(r => r.PlayerSettings?.GetUsername()).ToArray() ?? [],
             ready = ready?.ClientReadyPlayers.Select(Name).OrderBy(n => n, StringComparer.Ordinal).ToArray() ?? [],
             lobbyVisible = lobby?.LobbyCanvases?.LobbyCameraActive ?? false,
-            board = board == null ? null : new { id = board.ObjectId, room = board.RoomName, members = board.Members },
+            board = game == null ? null : new
+            {
+                id = game.ObjectId,
+                room = room?.Name,
+                members = string.Join("\n", scores?.ScoreElements.OrderBy(e => e.transform.GetSiblingIndex()).Select(e => e.UIScoreNickname?.Nickname) ?? []),
+            },
             notice = info is { IsShown: true } ? info.Text : string.Empty,
         };
     }

@@ -69,9 +69,10 @@ public static class ServerCommand
             var now = clock.Elapsed;
             host.Tick((float)(now - last).TotalSeconds);
             last = now;
+            // Calls that arrive between frames are handled (and relayed) at once, not at the next frame.
             var spare = frame - (clock.Elapsed - now);
             if (spare > TimeSpan.Zero)
-                stop.Wait(spare);
+                NetworkPump.Wait(spare, stop);
         }
         manager.ServerManager.StopConnection();
         Console.WriteLine("Server stopped.");

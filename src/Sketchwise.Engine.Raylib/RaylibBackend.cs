@@ -78,9 +78,16 @@ public sealed class RaylibBackend : IEngineBackend
 
         // A tap shorter than a frame is up again when the state is read; the window's key queue still has it. Taps
         // go first: a Ctrl let go just after a tapped Z must still hold the Z, which a release fed earlier would not.
+        // Enter and Backspace are counted from the queue too, so a quick tap still submits or deletes.
+        int enters = 0, backspaces = 0;
         for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
         {
-            if (RaylibKeys.ByRaylib.TryGetValue((KeyboardKey)k, out var tapped) && !Rl.IsKeyDown((KeyboardKey)k))
+            var pressed = (KeyboardKey)k;
+            if (pressed is KeyboardKey.Enter or KeyboardKey.KpEnter)
+                enters++;
+            else if (pressed == KeyboardKey.Backspace)
+                backspaces++;
+            if (RaylibKeys.ByRaylib.TryGetValue(pressed, out var tapped) && !Rl.IsKeyDown(pressed))
             {
                 input.FeedKeyState(tapped, true);
                 input.FeedKeyState(tapped, false);
@@ -91,9 +98,11 @@ public sealed class RaylibBackend : IEngineBackend
         // Typed text as the engine expects it: characters, "\b" for backspace, "\n" for enter.
         for (int c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
             input.TypeText(char.ConvertFromUtf32(c));
-        if (Rl.IsKeyPressed(KeyboardKey.Backspace) || Rl.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        if (Rl.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            backspaces++;
+        for (; backspaces > 0; backspaces--)
             input.TypeText("\b");
-        if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter))
+        for (; enters > 0; enters--)
             input.TypeText("\n");
         bool control = Rl.IsKeyDown(KeyboardKey.LeftControl) || Rl.IsKeyDown(KeyboardKey.RightControl);
         if (control && Rl.IsKeyPressed(KeyboardKey.V))

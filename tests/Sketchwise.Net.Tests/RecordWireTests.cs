@@ -45,6 +45,20 @@ public class RecordWireTests
         Assert.Equal(disc, Back(WireReaders.ReadDrawCircleFillMethod, discHex));
 
         Assert.Equal("04", Bytes(WireWriters.WriteToolName, IPixelColorableTool.ToolName.CanvasEraser));
+
+        // The records the relay adds: fills, clears and the undo history's steps, undos and redos.
+        var fill = new FloodFillMethod(3, 800, new Color32(1, 2, 3, 255), IPixelColorableTool.ToolName.FloodFill);
+        const string fillHex = "06 C0 0C 01 02 03 FF 06";
+        Assert.Equal(fillHex, Bytes(WireWriters.WriteFloodFillMethod, fill));
+        Assert.Equal(fill, Back(WireReaders.ReadFloodFillMethod, fillHex));
+        var clear = new ClearCanvasMethod(new Color32(255, 255, 255, 255), IPixelColorableTool.ToolName.CanvasEraser);
+        Assert.Equal("FF FF FF FF 04", Bytes(WireWriters.WriteClearCanvasMethod, clear));
+        Assert.Equal(clear, Back(WireReaders.ReadClearCanvasMethod, "FF FF FF FF 04"));
+        var step = new UndoRedoMethod(UndoRedoMethod.HistoryAction.NewStep, IPixelColorableTool.ToolName.Eraser);
+        Assert.Equal("00 02", Bytes(WireWriters.WriteUndoRedoMethod, step));
+        Assert.Equal(step, Back(WireReaders.ReadUndoRedoMethod, "00 02"));
+        Assert.Equal(new UndoRedoMethod(UndoRedoMethod.HistoryAction.Redo, 0), Back(WireReaders.ReadUndoRedoMethod, "04 00"));
+        Assert.Throws<WireFormatException>(() => Back(WireReaders.ReadUndoRedoMethod, "06 00"));
         Assert.Throws<WireFormatException>(() => Back(WireReaders.ReadToolName, "08"));
     }
 
@@ -125,6 +139,8 @@ public class RecordWireTests
             Row(data, "skip", new ArtistSkipedDrawingStageDTO("x"), WireWriters.WriteArtistSkipedDrawingStageDTO, WireReaders.ReadArtistSkipedDrawingStageDTO, "00 02 78");
             Row<ArtistSkipedDrawingStageDTO?>(data, "skip absent", null, WireWriters.WriteArtistSkipedDrawingStageDTO, WireReaders.ReadArtistSkipedDrawingStageDTO, "01");
             Row(data, "choice", new PrepareArtistStageDTO(["a", null, ""], null), WireWriters.WritePrepareArtistStageDTO, WireReaders.ReadPrepareArtistStageDTO, "00 06 02 61 01 00 FF FF 00");
+            Row(data, "result", new DrawAndGuessEndStageDTO(["A", "B"], "pizza"), WireWriters.WriteDrawAndGuessEndStageDTO, WireReaders.ReadDrawAndGuessEndStageDTO, "00 04 02 41 02 42 0A 70 69 7A 7A 61");
+            Row(data, "result of nobody", new DrawAndGuessEndStageDTO([], null), WireWriters.WriteDrawAndGuessEndStageDTO, WireReaders.ReadDrawAndGuessEndStageDTO, "00 00 01");
             Row(data, "prepare", new PrepareStageDTO(null), WireWriters.WritePrepareStageDTO, WireReaders.ReadPrepareStageDTO, "00 FF FF 00");
             Row(data, "winners null", new CongratulationStageDto(null), WireWriters.WriteCongratulationStageDto, WireReaders.ReadCongratulationStageDto, "00 01");
             Row(data, "winners none", new CongratulationStageDto([]), WireWriters.WriteCongratulationStageDto, WireReaders.ReadCongratulationStageDto, "00 00");
@@ -187,6 +203,10 @@ public class RecordWireTests
             (WireReaders.ReadStringArray, Hex.Parse("04 00 01")),
             (WireReaders.ReadArtistSkipedDrawingStageDTO, Hex.Parse("00 02 78")),
             (WireReaders.ReadPrepareStageDTO, Hex.Parse("00 FF FF 00")),
+            (r => WireReaders.ReadFloodFillMethod(r), Hex.Parse("06 C0 0C 01 02 03 FF 06")),
+            (r => WireReaders.ReadClearCanvasMethod(r), Hex.Parse("FF FF FF FF 04")),
+            (r => WireReaders.ReadUndoRedoMethod(r), Hex.Parse("00 02")),
+            (WireReaders.ReadDrawAndGuessEndStageDTO, Hex.Parse("00 04 02 41 02 42 0A 70 69 7A 7A 61")),
         };
         foreach (var (read, bytes) in samples)
         {

@@ -34,6 +34,9 @@ internal sealed class BenchPeers : IDisposable
     /// <summary>Frames a second to keep to, as a dedicated server does; 0: as fast as the machine goes.</summary>
     public double FrameRate { get; set; }
 
+    /// <summary>How often a paced loop handles the network between frames.</summary>
+    public TimeSpan PumpSlice { get; set; } = NetworkPump.DefaultSlice;
+
     /// <summary>After each frame, with the time the frame took.</summary>
     public event Action<TimeSpan>? Stepped;
 
@@ -45,9 +48,10 @@ internal sealed class BenchPeers : IDisposable
         _last = now;
         var took = _clock.Elapsed - now;
         Stepped?.Invoke(took);
+        // A paced loop waits as the dedicated server does, handling what arrives meanwhile.
         var spare = FrameRate > 0 ? TimeSpan.FromSeconds(1 / FrameRate) - took : TimeSpan.Zero;
         if (spare > TimeSpan.Zero)
-            Thread.Sleep(spare);
+            NetworkPump.Wait(spare, null, PumpSlice);
     }
 
     /// <summary>Steps frames for the time given.</summary>

@@ -9,7 +9,8 @@ namespace Sketchwise.Bench.Net;
 
 /// <summary>
 /// Several connected clients send random and mutated frames (about thirty per packet) to a real server on
-/// loopback, the lobby's calls among them (every call number, with valid, random and mutated arguments); then
+/// loopback, the lobby's and, from inside started rooms, the draw-and-guess game's calls among them (every call
+/// number, with valid, random and mutated arguments); then
 /// an honest client connects, makes a round of calls that must all be answered in order, and signs in to the
 /// lobby and makes a room. Then the flood (<see cref="FloodBenchmark"/>) on a server with the default limits.
 /// Options: --frames 1000000 --clients 8 --flood-seconds 10 (0: no flood) --flood-kinds 01234567 (see <see cref="FloodSender"/>).
@@ -58,19 +59,27 @@ internal static class FuzzBenchmark
         if (!peers.Until(() => rogues.All(Verified), 30))
             return Report("fuzzing clients did not get their player objects");
 
+        // The rogues play in rooms of the real game first, so that the game's calls are within their reach.
+        if (!FuzzGame.EnterRooms(peers, rogues))
+            return Report("fuzzing clients did not reach their rooms' game");
         var random = new System.Random(12345);
-        var seeds = rogues.Select(r => Seeds(r, random)).ToArray();
+        var gameSeeds = rogues.Select(r => FuzzGame.Seeds(r, random)).ToArray();
+        var seeds = rogues.Select((r, i) => Seeds(r, random).Concat(gameSeeds[i]).ToList()).ToArray();
         long sent = 0;
         var packet = new NetworkWriter(2048);
+        // The first half of the frames go to the game alone (the lobby's own calls may take a rogue out of its room).
+        string? gameSummary = null;
         while (sent < total)
         {
+            if (gameSummary == null && sent >= total / 2)
+                gameSummary = FuzzGame.Summary(lobbyObject);
             for (var r = 0; r < rogues.Count && sent < total; r++)
             {
                 if (rogues[r].ClientManager.Transport is not { } transport)
                     continue;
                 packet.Reset();
                 for (var f = 0; f < 30 && sent < total; f++, sent++)
-                    AppendFrame(packet, seeds[r], random, last: f == 29);
+                    AppendFrame(packet, sent < total / 2 ? gameSeeds[r] : seeds[r], random, last: f == 29);
                 transport.Send(packet.AsSpan());
             }
             peers.Step();
@@ -85,6 +94,7 @@ internal static class FuzzBenchmark
             return settled;
         }, 60);
         Console.WriteLine($"fuzz: {sent} frames sent, {server.ServerManager.ReceivedMessages} messages read, {server.ServerManager.DroppedMessages} dropped, {errors} errors logged; lobby: {signIns} sign-ins, {roomsMade} rooms made, {joins} joins");
+        Console.WriteLine($"fuzz: game, after its half of the frames: {gameSummary ?? FuzzGame.Summary(lobbyObject)}");
         if (!server.ServerManager.Started)
             return Report($"{sent} frames, server down");
 

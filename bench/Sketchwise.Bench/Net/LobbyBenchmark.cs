@@ -24,14 +24,8 @@ internal static class LobbyBenchmark
         var processes = Math.Clamp((int)BenchPeers.Option(args, "--processes", 8), 1, rooms);
         using var peers = new BenchPeers();
         Debug.MinimumLevel = LogType.Error;
-        LobbyScenes.Register();
-        var lobbyScene = SceneManager.LoadScene(LobbyScenes.Lobby, LoadSceneMode.Additive);
-        var server = LobbyScenes.NewPeer(peers, "Server");
-        server.GetComponent<LobbyNetworkSpawner>()!.TargetScene = lobbyScene;
-        server.SceneManager.SetStartScenes(lobbyScene);
-        if (!server.ServerManager.StartConnection(new LiteNetServerTransport("127.0.0.1", 0)))
+        if (LobbyScenes.StartServer(peers) is not var (server, lobby))
             return Fail("server did not start");
-        var lobby = server.GetComponent<LobbyNetworkSpawner>()!.Spawned!;
         var port = server.ServerManager.Transport!.Port;
         var clients = rooms * members;
 

@@ -24,6 +24,19 @@ internal static class LobbyScenes
         LobbyTemplate = LobbyTemplates.LobbyNetwork(DrawAndGuessScene.Name);
     }
 
+    /// <summary>The lobby server on loopback: the lobby scene loaded, the server started, its lobby object spawned.</summary>
+    public static (NetworkManager Server, LobbyNetwork Lobby)? StartServer(BenchPeers peers)
+    {
+        Register();
+        var lobbyScene = SceneManager.LoadScene(Lobby, LoadSceneMode.Additive);
+        var server = NewPeer(peers, "Server");
+        server.GetComponent<LobbyNetworkSpawner>()!.TargetScene = lobbyScene;
+        server.SceneManager.SetStartScenes(lobbyScene);
+        if (!server.ServerManager.StartConnection(new Sketchwise.Net.Transport.LiteNetServerTransport("127.0.0.1", 0)))
+            return null;
+        return (server, server.GetComponent<LobbyNetworkSpawner>()!.Spawned!);
+    }
+
     public static NetworkManager NewPeer(BenchPeers peers, string name)
     {
         var manager = peers.NewManager(name);

@@ -59,6 +59,8 @@ public class FloodFillTool : Tool, IClickableTool, ICursorableTool, IPixelColora
     public void FloodFill(int userX, int userY, Color32 newColor)
     {
         _floodFill.Do(userX, userY, newColor, this);
-        _drawingCanvas.TextureDrawingAux.UpdateTexturePixels();
+        var surface = _drawingCanvas.TextureDrawingAux;
+        surface.UpdateTexturePixels();
+        surface.RegisterMethod(new FloodFillMethod(userX, userY, newColor, Name));
     }
 }

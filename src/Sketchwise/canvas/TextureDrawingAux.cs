@@ -61,6 +61,12 @@ public sealed class TextureDrawingAux
 
     public TextureInfo TextureInfo { get; private set; }
 
+    /// <summary>
+    /// Whether pixel writes update <see cref="TextureInfo"/>. A surface that only shows another canvas's drawing (a
+    /// guesser's receive surface) has no use for the figures, which cost memory for every pixel drawn.
+    /// </summary>
+    public bool KeepsStatistics { get; init; } = true;
+
     public Texture2D Texture { get; private set; } = null!;
 
     public int Width => _width;
@@ -125,7 +131,7 @@ public sealed class TextureDrawingAux
         var prev = pixels[i];
         if (_coloringPixels[i])
             return;
-        if (updateStatistics)
+        if (updateStatistics && KeepsStatistics)
             TextureInfo.UpdateValues(x, y, i, color, StartColor);
         pixels[i] = color;
         SetPixelNotify?.Invoke(new SetPixelArgs(i, new ArrayHistoryChunk.ColorHistoryElement(prev, color), tool));

@@ -34,8 +34,13 @@ public class UndoRedoTool : Tool, ITogglableTool, IViewableTool, IClickableTool
         }
     }
 
-    public void WriteNewChunk() =>
-        _undoRedo.WriteNewChunk(new ArrayHistoryChunk(ToolManager.CurrentPixelColorableTool?.Name ?? IPixelColorableTool.ToolName.Pencil));
+    public void WriteNewChunk()
+    {
+        var tool = ToolManager.CurrentPixelColorableTool?.Name ?? IPixelColorableTool.ToolName.Pencil;
+        _undoRedo.WriteNewChunk(new ArrayHistoryChunk(tool));
+        // Surfaces that follow this canvas (the draw-and-guess relay) keep the same history steps.
+        _drawingCanvas.TextureDrawingAux.RegisterMethod(new UndoRedoMethod(UndoRedoMethod.HistoryAction.NewStep, tool));
+    }
 
     public void WriteOnLastChunk(int index, Engine.Color32 prevColor, Engine.Color32 newColor) =>
         _undoRedo.WriteOnLastChunk(index, prevColor, newColor);
@@ -64,6 +69,8 @@ public class UndoRedoTool : Tool, ITogglableTool, IViewableTool, IClickableTool
             surface.SetPixelNotify += RecordPixel;
         }
         surface.UpdateTexturePixels();
+        surface.RegisterMethod(new UndoRedoMethod(undo ? UndoRedoMethod.HistoryAction.Undo : UndoRedoMethod.HistoryAction.Redo,
+            IPixelColorableTool.ToolName.Pencil));
         ToolUsed?.Invoke(new ToolUsedArgs(undo, byUserClick));
     }
 

@@ -36,6 +36,10 @@ public static class WireReaders
         NetworkSerializers.RegisterReader<RoomDetails?>(ReadRoomDetails);
         NetworkSerializers.RegisterReader<List<NetworkObject?>?>(ReadNetworkObjectList);
         NetworkSerializers.RegisterReader<RoomDetails?[]?>(ReadRoomDetailsArray);
+        NetworkSerializers.RegisterReader(ReadFloodFillMethod);
+        NetworkSerializers.RegisterReader(ReadClearCanvasMethod);
+        NetworkSerializers.RegisterReader(ReadUndoRedoMethod);
+        NetworkSerializers.RegisterReader<DrawAndGuessEndStageDTO?>(ReadDrawAndGuessEndStageDTO);
     }
 
     /// <summary>Only the value 1 means absent.</summary>
@@ -63,6 +67,20 @@ public static class WireReaders
         reader.ReadInt32(),
         ReadColor(reader),
         ReadToolName(reader));
+
+    public static FloodFillMethod ReadFloodFillMethod(NetworkReader reader) =>
+        new(reader.ReadInt32(), reader.ReadInt32(), ReadColor(reader), ReadToolName(reader));
+
+    public static ClearCanvasMethod ReadClearCanvasMethod(NetworkReader reader) => new(ReadColor(reader), ReadToolName(reader));
+
+    /// <summary>An action beyond step, undo and redo cannot come from an honest peer.</summary>
+    public static UndoRedoMethod ReadUndoRedoMethod(NetworkReader reader)
+    {
+        var kind = reader.ReadInt32();
+        if (!Enum.IsDefined((UndoRedoMethod.HistoryAction)kind))
+            throw new WireFormatException($"history action {kind} is unknown");
+        return new UndoRedoMethod((UndoRedoMethod.HistoryAction)kind, ReadToolName(reader));
+    }
 
     private static Color32 ReadColor(NetworkReader reader) => new(reader.ReadByte(), reader.ReadByte(), reader.ReadByte(), reader.ReadByte());
 
@@ -98,6 +116,13 @@ public static class WireReaders
         if (IsAbsent(reader))
             return null;
         return new DrawAndGuessStageDTO { ArtistCanvasWidth = reader.ReadFloat(), ArtistCanvasHeight = reader.ReadFloat() };
+    }
+
+    public static DrawAndGuessEndStageDTO? ReadDrawAndGuessEndStageDTO(NetworkReader reader)
+    {
+        if (IsAbsent(reader))
+            return null;
+        return new DrawAndGuessEndStageDTO { GuessedNicknames = ReadStringArray(reader), DrawingCode = reader.ReadString() };
     }
 
     public static PrepareArtistStageDTO? ReadPrepareArtistStageDTO(NetworkReader reader)

@@ -35,6 +35,10 @@ public static class WireWriters
         NetworkSerializers.RegisterWriter<RoomDetails?>(WriteRoomDetails);
         NetworkSerializers.RegisterWriter<List<NetworkObject?>?>(WriteNetworkObjectList);
         NetworkSerializers.RegisterWriter<RoomDetails?[]?>(WriteRoomDetailsArray);
+        NetworkSerializers.RegisterWriter<FloodFillMethod>(WriteFloodFillMethod);
+        NetworkSerializers.RegisterWriter<ClearCanvasMethod>(WriteClearCanvasMethod);
+        NetworkSerializers.RegisterWriter<UndoRedoMethod>(WriteUndoRedoMethod);
+        NetworkSerializers.RegisterWriter<DrawAndGuessEndStageDTO?>(WriteDrawAndGuessEndStageDTO);
     }
 
     private static bool WriteNullFlag(NetworkWriter writer, object? value)
@@ -63,6 +67,26 @@ public static class WireWriters
         writer.WriteInt32(value.Y);
         writer.WriteInt32(value.Diameter);
         WriteColor(writer, value.Color);
+        WriteToolName(writer, value.PixelColorableToolName);
+    }
+
+    public static void WriteFloodFillMethod(NetworkWriter writer, FloodFillMethod value)
+    {
+        writer.WriteInt32(value.X);
+        writer.WriteInt32(value.Y);
+        WriteColor(writer, value.Color);
+        WriteToolName(writer, value.PixelColorableToolName);
+    }
+
+    public static void WriteClearCanvasMethod(NetworkWriter writer, ClearCanvasMethod value)
+    {
+        WriteColor(writer, value.Color);
+        WriteToolName(writer, value.PixelColorableToolName);
+    }
+
+    public static void WriteUndoRedoMethod(NetworkWriter writer, UndoRedoMethod value)
+    {
+        writer.WriteInt32((int)value.Kind);
         WriteToolName(writer, value.PixelColorableToolName);
     }
 
@@ -110,6 +134,14 @@ public static class WireWriters
             return;
         writer.WriteFloat(value!.ArtistCanvasWidth);
         writer.WriteFloat(value.ArtistCanvasHeight);
+    }
+
+    public static void WriteDrawAndGuessEndStageDTO(NetworkWriter writer, DrawAndGuessEndStageDTO? value)
+    {
+        if (!WriteNullFlag(writer, value))
+            return;
+        WriteStringArray(writer, value!.GuessedNicknames);
+        writer.WriteString(value.DrawingCode);
     }
 
     public static void WritePrepareArtistStageDTO(NetworkWriter writer, PrepareArtistStageDTO? value)

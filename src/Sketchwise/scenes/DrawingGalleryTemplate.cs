@@ -65,13 +65,7 @@ public static class DrawingGalleryTemplate
         underline.rectTransform.sizeDelta = new Vector2(140, 10);
         underline.raycastTarget = false;
 
-        var back = UiFactory.Button(window, "BackBtn", "", Theme.Coral);
-        var backRect = (RectTransform)back.transform;
-        backRect.anchorMin = backRect.anchorMax = backRect.pivot = new Vector2(1, 1);
-        backRect.anchoredPosition = new Vector2(-32, -32);
-        backRect.sizeDelta = new Vector2(Theme.ButtonHeight + 8, Theme.ButtonHeight + 8);
-        ((Image)back.targetGraphic!).cornerRadius = (Theme.ButtonHeight + 8) / 2;
-        Icons.Cross(backRect);
+        var back = Icons.CloseButton(window, "BackBtn", 32);
         back.gameObject.AddComponent<UIGalleryBackBtn>();
 
         var viewport = ScrollGrid(window);

@@ -6,6 +6,20 @@ namespace Sketchwise.Scenes;
 /// <summary>Small marks drawn from rounded shapes, so buttons need no glyph from the fonts.</summary>
 public static class Icons
 {
+    /// <summary>A round coral close button with a cross, in the top-right corner of <paramref name="parent"/>.</summary>
+    public static Button CloseButton(RectTransform parent, string name, float inset)
+    {
+        const float size = Theme.ButtonHeight + 8;
+        var button = UiFactory.Button(parent, name, "", Theme.Coral);
+        var rect = (RectTransform)button.transform;
+        rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(1, 1);
+        rect.anchoredPosition = new Vector2(-inset, -inset);
+        rect.sizeDelta = new Vector2(size, size);
+        ((Image)button.targetGraphic!).cornerRadius = size / 2;
+        Cross(rect);
+        return button;
+    }
+
     /// <summary>A white cross of two rounded bars, centred in <paramref name="button"/>.</summary>
     public static void Cross(RectTransform button)
     {

@@ -82,13 +82,7 @@ public static class SettingsPanelTemplate
         close.gameObject.AddComponent<XButton>().objectsToClose = [popup.gameObject];
         var c = card.rectTransform;
 
-        var now = UiFactory.Label(c, "Now", "", Theme.BodyText, TextAnchor.MiddleCenter, Theme.Ink);
-        now.rectTransform.anchorMin = new Vector2(0, 1);
-        now.rectTransform.anchorMax = new Vector2(1, 1);
-        now.rectTransform.pivot = new Vector2(0.5f, 1);
-        now.rectTransform.anchoredPosition = new Vector2(0, -140);
-        now.rectTransform.sizeDelta = new Vector2(-120, 60);
-        now.gameObject.AddComponent<AIModes.FitText>().MaxSize = Theme.BodyText;
+        var now = TopLine(c, "Now", Theme.BodyText, Theme.Ink, 140, 60, 120);
 
         var column = UiFactory.Column(c, "Levels", 20);
         var columnRect = (RectTransform)column.transform;
@@ -125,22 +119,23 @@ public static class SettingsPanelTemplate
         card.raycastTarget = true;
         var c = card.rectTransform;
 
-        var heading = Bind(UiFactory.Label(c, "Title", "", Theme.TitleText, TextAnchor.MiddleCenter, Theme.Blue), title);
-        heading.rectTransform.anchorMin = new Vector2(0, 1);
-        heading.rectTransform.anchorMax = new Vector2(1, 1);
-        heading.rectTransform.pivot = new Vector2(0.5f, 1);
-        heading.rectTransform.anchoredPosition = new Vector2(0, -28);
-        heading.rectTransform.sizeDelta = new Vector2(-240, 90);
-        heading.gameObject.AddComponent<AIModes.FitText>().MaxSize = Theme.TitleText;
+        Bind(TopLine(c, "Title", Theme.TitleText, Theme.Blue, 28, 90, 240), title);
 
-        close = UiFactory.Button(c, "CloseBtn", "", Theme.Coral);
-        var rect = (RectTransform)close.transform;
-        rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(1, 1);
-        rect.anchoredPosition = new Vector2(-28, -28);
-        rect.sizeDelta = new Vector2(Theme.ButtonHeight + 8, Theme.ButtonHeight + 8);
-        ((Image)close.targetGraphic!).cornerRadius = (Theme.ButtonHeight + 8) / 2;
-        Icons.Cross(rect);
+        close = Icons.CloseButton(c, "CloseBtn", 28);
         return card;
+    }
+
+    // A one-line label across the card, <paramref name="top"/> below its top edge, set smaller when it is too long.
+    private static TextLabel TopLine(RectTransform card, string name, float size, Color colour, float top, float height, float margins)
+    {
+        var label = UiFactory.Label(card, name, "", size, TextAnchor.MiddleCenter, colour);
+        label.rectTransform.anchorMin = new Vector2(0, 1);
+        label.rectTransform.anchorMax = new Vector2(1, 1);
+        label.rectTransform.pivot = new Vector2(0.5f, 1);
+        label.rectTransform.anchoredPosition = new Vector2(0, -top);
+        label.rectTransform.sizeDelta = new Vector2(-margins, height);
+        label.gameObject.AddComponent<AIModes.FitText>().MaxSize = size;
+        return label;
     }
 
     /// <summary>A round gear button that opens the scene's settings panel.</summary>

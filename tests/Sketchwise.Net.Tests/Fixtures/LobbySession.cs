@@ -18,12 +18,15 @@ public sealed class LobbySession : IDisposable
 {
     public const string LobbyScene = "LobbyTestLobby";
 
+    /// <summary>The game scene of the lobby's own tests: a board of the members instead of the game.</summary>
+    public const string RoomScene = "LobbyTestRoom";
+
     private readonly InMemoryNetwork _memory = new();
 
     /// <param name="language">The players' language; English unless a test asks, whatever the machine's language.</param>
-    public LobbySession(int clients, bool panels = false, string[]? gameScenes = null, string language = "en")
+    public LobbySession(int clients, bool panels = false, string[]? gameScenes = null, int frameRate = 60, string language = "en")
     {
-        Host = HeadlessHost.ForTest();
+        Host = HeadlessHost.ForTest(frameRate);
         LocalizationSettings.Service = new LocalizationService(LocalizationSettings.DefaultFolder, new MemoryLocaleStore(language), null);
         WireWriters.Register();
         WireReaders.Register();
@@ -34,8 +37,9 @@ public sealed class LobbySession : IDisposable
             else
                 new GameObject("LobbyCanvases", typeof(LobbyCanvases));
         });
+        SceneRegistry.Register(RoomScene, _ => new GameObject("RoomMembersBoard", typeof(NetworkObject), typeof(RoomMembersBoard)));
         PlayerTemplate = PlayerObjectTemplate.Create();
-        LobbyTemplate = LobbyTemplates.LobbyNetwork(gameScenes ?? [DrawAndGuessScene.Name]);
+        LobbyTemplate = LobbyTemplates.LobbyNetwork(gameScenes ?? [RoomScene]);
         ServerScene = SceneManager.LoadScene(LobbyScene, LoadSceneMode.Additive);
         Server = NewManager("Server");
         Server.GetComponent<LobbyNetworkSpawner>()!.TargetScene = ServerScene;
@@ -136,7 +140,7 @@ public sealed class LobbySession : IDisposable
 
     public RoomDetails? ServerRoomOf(int client) => Lobby.RoomOfMember(PlayerOnServer(client));
 
-    /// <summary>The placeholder game board a client sees, when it is in a room's game scene.</summary>
+    /// <summary>The members board a client sees, when it is in a room's game scene.</summary>
     public RoomMembersBoard? BoardOn(int client) =>
         Clients[client].ClientManager.Objects.Values.Select(o => o.GetComponent<RoomMembersBoard>()).FirstOrDefault(b => b != null);
 

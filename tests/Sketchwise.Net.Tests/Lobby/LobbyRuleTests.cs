@@ -345,7 +345,7 @@ public class LobbyRuleTests
         Assert.Equal("Ann\nBob", s.BoardOn(1)!.Members!.Replace("Bob\nAnn", "Ann\nBob"));
         Assert.DoesNotContain("Cid", s.BoardOn(0)!.Members);
         // A client in one room does not see the other room's board.
-        Assert.Single(s.Clients[0].ClientManager.Objects.Values, o => o.GetComponent<Sketchwise.DrawAndGuess.RoomMembersBoard>() != null);
+        Assert.Single(s.Clients[0].ClientManager.Objects.Values, o => o.GetComponent<RoomMembersBoard>() != null);
 
         s.L(4).CmdJoinRoom("Second", "");
         s.Settle();

@@ -74,6 +74,29 @@ public sealed class SettingsPanelTests : ChallengeSceneTest
         Assert.All(Host.Audio.SoundingVolumes, v => Assert.Equal(0.4f, v.Volume));
     }
 
+    [Fact]
+    public void The_pencil_scratches_while_the_player_draws_at_the_sound_level()
+    {
+        LoadChallengeScene();
+        Start();
+        var pencil = GameObject.Find("PencilSound")!.GetComponent<AudioSource>()!;
+        Assert.Equal("pencil", pencil.clip!.name);
+        Assert.True(pencil.loop);
+        Host.Pointer.Down(Sketchwise.Modes.AIModeCanvasSetup.ScreenPoint(-200, 0));
+        Host.Step();
+        Host.Pointer.MoveTo(Sketchwise.Modes.AIModeCanvasSetup.ScreenPoint(-100, 20));
+        Host.Step(3);
+        Assert.True(pencil.isPlaying);
+        Slider(SoundSlider).value = 0.25f;
+        Host.Step(2);
+        Assert.Equal(0.25f, pencil.volume);
+        Assert.Contains(Host.Audio.SoundingVolumes, v => v.Clip.name == "pencil" && v.Volume == 0.25f);
+        Host.Pointer.Up();
+        Host.Step(2);
+        Assert.False(pencil.isPlaying);
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData("EasyBtn", Difficult.Easy, "Now: Easy")]
     [InlineData("MediumBtn", Difficult.Medium, "Now: Medium")]

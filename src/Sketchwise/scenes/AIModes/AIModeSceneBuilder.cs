@@ -121,6 +121,11 @@ public static class AIModeSceneBuilder
         speech.AddComponent<AudioSource>();
         speech.AddComponent<SoundHelper>();
         speech.AddComponent<VolumeSoundSpeechLevelingHelper>();
+        var pencil = new GameObject("PencilSound");
+        pencil.AddComponent<AudioSource>();
+        pencil.AddComponent<PencilVfx>();
+        pencil.AddComponent<VolumeLevelingHelper>();
+        pencil.AddComponent<PencilSound>().Canvas = canvas.DrawingCanvas;
 
         var overlay = UiFactory.Canvas("OverlayCanvas", OverlayOrder);
         var pauseView = FoundationTemplates.PauseView(overlay.transform, settingsButton: true);

@@ -4,13 +4,13 @@ using Sketchwise.Engine.UI;
 using Sketchwise.Lobby;
 using Sketchwise.Net;
 
-namespace Sketchwise.DrawAndGuess;
+namespace Sketchwise.Net.Tests.Fixtures;
 
 /// <summary>
-/// Stands in for the draw-and-guess game in a started room's scene: the server lists the members who have
-/// arrived in this instance, and every member's client shows them with a way back to the lobby.
+/// The lobby tests' game scene object: the server lists the members who have arrived in this instance, and every
+/// member's client shows them with a way back to the lobby.
 /// </summary>
-public class RoomMembersBoard : NetworkManager
+public class RoomMembersBoard : Sketchwise.DrawAndGuess.NetworkManager
 {
     private readonly SyncVar<string?> _roomName = new(null);
     private readonly SyncVar<string?> _members = new(null);
@@ -65,7 +65,7 @@ public class RoomMembersBoard : NetworkManager
         rect.sizeDelta = new Vector2(900, 760);
         _titleLabel = UiFactory.Label(rect, "Title", "", Theme.TitleText);
         Place(_titleLabel.rectTransform, -40, 90);
-        var note = UiFactory.Label(rect, "Note", "Everybody in this room plays here. The drawing game comes in a later build.", Theme.SmallText);
+        var note = UiFactory.Label(rect, "Note", "Everybody in this room plays here.", Theme.SmallText);
         Place(note.rectTransform, -140, 80);
         note.color = Theme.Blue;
         var players = UiFactory.Label(rect, "PlayersHeader", "Players here", Theme.BodyText);

@@ -23,33 +23,17 @@ public sealed class MenuButtonsTests : MenuTest
     [InlineData("ChallengeBtn", Constants.SceneName.AIChallengeDrawScene)]
     public void A_mode_card_loads_its_scene_through_the_loading_screen(string card, Constants.SceneName scene)
     {
-        // Until the mode is in the build a stand-in takes its place; its menu button leads back like every mode's.
-        var standIn = !SceneRegistry.IsRegistered(scene.ToString());
-        if (standIn)
-        {
-            SceneRegistry.Register(scene.ToString(), _ =>
-            {
-                FoundationTemplates.AddServices();
-                var canvas = UiFactory.Canvas("StandIn");
-                UiFactory.Button(canvas.transform, "GoToMenuBtn", "Menu").gameObject.AddComponent<UIGoToMenuBtn>();
-            });
-        }
         PauseService.PauseGame();
         Click(Modes + card);
         Assert.True(Only<LevelLoader>().gameObject.activeSelf, "the loading screen shows");
         Assert.Equal(1f, Time.timeScale);
         WaitForScene(scene.ToString());
         Host.Step(2);
-        if (standIn)
-            Click("StandIn/GoToMenuBtn");
-        else
-        {
-            // A mode's way back from its pause view (which Esc opens once a round is in play).
-            var pause = Only<UIPauseView>();
-            pause.SetVisible(true);
-            PauseService.PauseGame();
-            ClickOn(pause.GetComponentInChildren<UIGoToMenuBtn>()!.gameObject);
-        }
+        // A mode's way back from its pause view (which Esc opens once a round is in play).
+        var pause = Only<UIPauseView>();
+        pause.SetVisible(true);
+        PauseService.PauseGame();
+        ClickOn(pause.GetComponentInChildren<UIGoToMenuBtn>()!.gameObject);
         WaitForScene(MenuSceneBuilder.Name);
         Assert.Equal(1f, Time.timeScale);
     }

@@ -12,12 +12,12 @@ internal sealed class EnabledList<T> where T : Component
 
     public int Count => _items.Count;
 
-    public void Add(T item) => _items.Add(item);
-
-    public void Remove(T item)
+    /// <summary>Adds an item that was enabled, or removes one that was disabled.</summary>
+    public void Set(T item, bool enabled)
     {
-        var i = _items.IndexOf(item);
-        if (i >= 0)
+        if (enabled)
+            _items.Add(item);
+        else if (_items.IndexOf(item) is var i and >= 0)
             _items.RemoveAt(i);
     }
 

@@ -144,21 +144,10 @@ public static class UiSystem
 
     internal static void Enabled(MonoBehaviour behaviour, bool enabled)
     {
-        switch (behaviour)
-        {
-            case Canvas canvas when enabled:
-                EnabledCanvases.Add(canvas);
-                break;
-            case Canvas canvas:
-                EnabledCanvases.Remove(canvas);
-                break;
-            case SpriteRenderer sprite when enabled:
-                EnabledSprites.Add(sprite);
-                break;
-            case SpriteRenderer sprite:
-                EnabledSprites.Remove(sprite);
-                break;
-        }
+        if (behaviour is Canvas canvas)
+            EnabledCanvases.Set(canvas, enabled);
+        else if (behaviour is SpriteRenderer sprite)
+            EnabledSprites.Set(sprite, enabled);
     }
 
     internal static void ForgetEnabled()

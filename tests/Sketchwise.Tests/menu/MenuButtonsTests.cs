@@ -38,6 +38,27 @@ public sealed class MenuButtonsTests : MenuTest
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Theory]
+    [InlineData("BlitzBtn", Constants.SceneName.AIBlitzDrawModeScene)]
+    [InlineData("SpeedBtn", Constants.SceneName.AISpeedDrawModeScene)]
+    [InlineData("LearningBtn", Constants.SceneName.AILearningDrawModeScene)]
+    [InlineData("ChallengeBtn", Constants.SceneName.AIChallengeDrawScene)]
+    public void Before_the_start_the_curtain_goes_back_to_the_menu_by_its_button_and_by_esc(string card, Constants.SceneName scene)
+    {
+        Click(Modes + card);
+        WaitForScene(scene.ToString());
+        Host.Step(2);
+        Click("FrontCanvas/Curtain/Card/GoToMenuBtn");
+        WaitForScene(MenuSceneBuilder.Name);
+        Host.Step(2);
+
+        Click(Modes + card);
+        WaitForScene(scene.ToString());
+        Host.Step(2);
+        Host.Keys.Press(KeyCode.Escape);
+        WaitForScene(MenuSceneBuilder.Name);
+    }
+
     [Fact]
     public void The_draw_and_guess_entry_opens_the_lobby_in_the_menu_and_back_closes_it()
     {

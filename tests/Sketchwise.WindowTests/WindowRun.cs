@@ -104,6 +104,12 @@ public sealed class WindowRun : IDisposable
     /// <summary>The engine screen point of a reference-resolution point (origin bottom-left).</summary>
     public static Vector2 FromReference(Vector2 reference) => UiSystem.ReferenceToScreen(reference);
 
+    /// <summary>
+    /// A reference point on a capture that an app process took at <see cref="Width"/> × <see cref="Height"/>: this
+    /// process's own screen need not be that size (no window of its own may be open yet).
+    /// </summary>
+    public static Vector2 OnAppShot(Vector2 reference) => reference * Scale;
+
     /// <summary>The pixel of a capture at an engine screen point (captures keep row 0 at the bottom).</summary>
     public static Color32 PixelAt(Texture2D shot, Vector2 screen) => shot.GetPixel32((int)screen.x, (int)screen.y);
 

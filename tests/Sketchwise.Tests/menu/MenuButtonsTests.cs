@@ -16,11 +16,17 @@ public sealed class MenuButtonsTests : MenuTest
         LoadMenu();
     }
 
+    /// <summary>The menu's four mode cards and the scenes they open.</summary>
+    public static TheoryData<string, Constants.SceneName> ModeCards => new()
+    {
+        { "BlitzBtn", Constants.SceneName.AIBlitzDrawModeScene },
+        { "SpeedBtn", Constants.SceneName.AISpeedDrawModeScene },
+        { "LearningBtn", Constants.SceneName.AILearningDrawModeScene },
+        { "ChallengeBtn", Constants.SceneName.AIChallengeDrawScene },
+    };
+
     [Theory]
-    [InlineData("BlitzBtn", Constants.SceneName.AIBlitzDrawModeScene)]
-    [InlineData("SpeedBtn", Constants.SceneName.AISpeedDrawModeScene)]
-    [InlineData("LearningBtn", Constants.SceneName.AILearningDrawModeScene)]
-    [InlineData("ChallengeBtn", Constants.SceneName.AIChallengeDrawScene)]
+    [MemberData(nameof(ModeCards))]
     public void A_mode_card_loads_its_scene_through_the_loading_screen(string card, Constants.SceneName scene)
     {
         PauseService.PauseGame();
@@ -36,6 +42,24 @@ public sealed class MenuButtonsTests : MenuTest
         ClickOn(pause.GetComponentInChildren<UIGoToMenuBtn>()!.gameObject);
         WaitForScene(MenuSceneBuilder.Name);
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Theory]
+    [MemberData(nameof(ModeCards))]
+    public void Before_the_start_the_curtain_goes_back_to_the_menu_by_its_button_and_by_esc(string card, Constants.SceneName scene)
+    {
+        Click(Modes + card);
+        WaitForScene(scene.ToString());
+        Host.Step(2);
+        Click("FrontCanvas/Curtain/Card/GoToMenuBtn");
+        WaitForScene(MenuSceneBuilder.Name);
+        Host.Step(2);
+
+        Click(Modes + card);
+        WaitForScene(scene.ToString());
+        Host.Step(2);
+        Host.Keys.Press(KeyCode.Escape);
+        WaitForScene(MenuSceneBuilder.Name);
     }
 
     [Fact]

@@ -13,12 +13,16 @@ internal sealed class BehaviourInfo
     public bool HasFixedUpdate { get; }
     public bool HasLateUpdate { get; }
 
+    /// <summary>Kept in the UI's list of enabled canvases or sprites while enabled.</summary>
+    public bool IsUi { get; }
+
     private BehaviourInfo(Type type)
     {
         Order = type.GetCustomAttribute<ExecutionOrderAttribute>(true)?.Order ?? 0;
         HasUpdate = Overrides(type, "Update");
         HasFixedUpdate = Overrides(type, "FixedUpdate");
         HasLateUpdate = Overrides(type, "LateUpdate");
+        IsUi = typeof(UI.Canvas).IsAssignableFrom(type) || typeof(UI.SpriteRenderer).IsAssignableFrom(type);
     }
 
     public static BehaviourInfo Of(Type type) => Cache.GetOrAdd(type, t => new BehaviourInfo(t));

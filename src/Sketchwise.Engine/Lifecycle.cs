@@ -19,6 +19,7 @@ internal static class Lifecycle
         Updates.Clear();
         FixedUpdates.Clear();
         LateUpdates.Clear();
+        UI.UiSystem.ForgetEnabled();
     }
 
     public static bool IsLive(GameObject go) => go.scene.live && !go.destroyed && !go.dying && go.activeInHierarchy;
@@ -151,6 +152,8 @@ internal static class Lifecycle
             FixedUpdates.Add(mb);
         if (mb.info.HasLateUpdate)
             LateUpdates.Add(mb);
+        if (mb.info.IsUi)
+            UI.UiSystem.Enabled(mb, true);
     }
 
     private static void Unregister(MonoBehaviour mb)
@@ -161,6 +164,8 @@ internal static class Lifecycle
             FixedUpdates.Remove(mb);
         if (mb.info.HasLateUpdate)
             LateUpdates.Remove(mb);
+        if (mb.info.IsUi)
+            UI.UiSystem.Enabled(mb, false);
     }
 
     /// <summary>Runs the Start of every behaviour enabled since the last frame, in execution order.</summary>

@@ -46,6 +46,9 @@ public sealed class NetworkConnection
 
     public bool LoadedStartScenes { get; internal set; }
 
+    // Server: objects of owner visibility shown to this connection, so that its disconnect finds them at once.
+    internal HashSet<NetworkObject> ShownObjects { get; } = new();
+
     // Scene instances the server ordered this connection to load and that it has not reported yet.
     internal HashSet<int> OrderedLoads { get; } = new();
 

@@ -16,6 +16,9 @@ public sealed class ServerManager : INetworkObjectResolver
     private readonly NetworkManager _manager;
     private readonly Dictionary<int, NetworkConnection> _clients = new();
     private readonly Dictionary<int, NetworkObject> _objects = new();
+    // The spawned objects of each scene instance, so that arriving in, leaving or unloading one instance does not
+    // go over the objects of every room on the server.
+    private readonly Dictionary<Scene, List<NetworkObject>> _byScene = new();
     private readonly HashSet<NetworkObject> _dirty = new();
     private readonly NetworkWriter _scratch = new(256);
     private readonly NetworkWriter _packet = new(1024);
@@ -39,6 +42,10 @@ public sealed class ServerManager : INetworkObjectResolver
     public IReadOnlyDictionary<int, NetworkConnection> Clients => _clients;
 
     public IReadOnlyDictionary<int, NetworkObject> Objects => _objects;
+
+    /// <summary>The spawned objects of a scene instance, in the order they were spawned.</summary>
+    internal IReadOnlyList<NetworkObject> ObjectsIn(Scene scene) =>
+        _byScene.TryGetValue(scene, out var list) ? list : Array.Empty<NetworkObject>();
 
     /// <summary>Messages dropped because they were malformed, unknown, too large or over the rate.</summary>
     public long DroppedMessages { get; private set; }
@@ -172,11 +179,13 @@ public sealed class ServerManager : INetworkObjectResolver
         foreach (var obj in connection.Objects.ToList())
             if (obj.IsServer)
                 Despawn(obj);
-        foreach (var obj in _objects.Values)
-        {
-            obj.Observers.Remove(connection);
+        // A connection observes only objects of the instances it is in.
+        foreach (var scene in connection.Scenes)
+            foreach (var obj in ObjectsIn(scene))
+                obj.Observers.Remove(connection);
+        foreach (var obj in connection.ShownObjects)
             obj.ShownTo.Remove(connection);
-        }
+        connection.ShownObjects.Clear();
         _manager.SceneManager.OnConnectionRemoved(connection);
     }
 
@@ -223,6 +232,9 @@ public sealed class ServerManager : INetworkObjectResolver
         obj.IsServer = true;
         obj.ServerScene = obj.gameObject.scene;
         _objects[obj.ObjectId] = obj;
+        if (!_byScene.TryGetValue(obj.ServerScene, out var inScene))
+            _byScene[obj.ServerScene] = inScene = new List<NetworkObject>();
+        inScene.Add(obj);
         if (owner != null && owner.IsActive)
         {
             obj.Owner = owner;
@@ -233,8 +245,9 @@ public sealed class ServerManager : INetworkObjectResolver
         if (obj.Owner != null)
             foreach (var behaviour in obj.NetworkBehaviours)
                 Listeners.Run(() => behaviour.OnOwnershipServer(null), behaviour);
-        foreach (var connection in _clients.Values)
-            if (connection.IsActive && obj.ServerScene != null && connection.Scenes.Contains(obj.ServerScene) && obj.MayObserve(connection))
+        // Only connections already in the object's instance see it now; others get it when they arrive.
+        foreach (var connection in _manager.SceneManager.ConnectionsIn(obj.ServerScene).ToArray())
+            if (connection.IsActive && obj.MayObserve(connection))
                 AddObserver(obj, connection);
     }
 
@@ -256,6 +269,14 @@ public sealed class ServerManager : INetworkObjectResolver
     {
         if (!obj.IsServer || !_objects.Remove(obj.ObjectId))
             return;
+        if (obj.ServerScene != null && _byScene.TryGetValue(obj.ServerScene, out var inScene))
+        {
+            inScene.Remove(obj);
+            if (inScene.Count == 0)
+                _byScene.Remove(obj.ServerScene);
+        }
+        foreach (var shown in obj.ShownTo)
+            shown.ShownObjects.Remove(obj);
         _scratch.Reset();
         _scratch.WriteByte((byte)MessageType.Despawn);
         _scratch.WriteUInt16((ushort)obj.ObjectId);
@@ -300,6 +321,7 @@ public sealed class ServerManager : INetworkObjectResolver
     {
         if (!obj.IsServer || !connection.IsServerSide || !connection.IsActive || !obj.ShownTo.Add(connection))
             return;
+        connection.ShownObjects.Add(obj);
         if (obj.ServerScene != null && connection.Scenes.Contains(obj.ServerScene))
             AddObserver(obj, connection);
     }
@@ -307,7 +329,10 @@ public sealed class ServerManager : INetworkObjectResolver
     /// <summary>Stops showing an object of owner visibility to a connection; its client drops its copy.</summary>
     public void Hide(NetworkObject obj, NetworkConnection connection)
     {
-        if (!obj.IsServer || !obj.ShownTo.Remove(connection) || obj.MayObserve(connection) || !obj.Observers.Remove(connection))
+        if (!obj.IsServer || !obj.ShownTo.Remove(connection))
+            return;
+        connection.ShownObjects.Remove(obj);
+        if (obj.MayObserve(connection) || !obj.Observers.Remove(connection))
             return;
         if (!connection.IsActive)
             return;

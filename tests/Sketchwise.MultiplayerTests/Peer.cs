@@ -23,6 +23,8 @@ public sealed class Peer : IDisposable
         foreach (var a in args)
             start.ArgumentList.Add(a);
         start.Environment["SKETCHWISE_DATA_DIR"] = _dataFolder;
+        // The peers read the lobby's texts in English, whatever the machine's language.
+        start.Environment["LC_ALL"] = "en_US.UTF-8";
         _process = Process.Start(start) ?? throw new InvalidOperationException("the app did not start");
         _process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (_lines) _lines.Add(e.Data); };
         _process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (_lines) _lines.Add("stderr: " + e.Data); };

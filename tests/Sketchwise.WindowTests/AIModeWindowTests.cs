@@ -83,7 +83,7 @@ public class AIModeWindowTests
     }
 
     [WindowFact]
-    public void The_blitz_scenes_screenshot_shows_the_curtain_with_its_word_and_start_button()
+    public void The_blitz_scenes_screenshot_shows_the_curtain_with_its_word_start_and_menu_buttons()
     {
         var file = Path.Combine(Path.GetTempPath(), $"sketchwise-blitz-{Guid.NewGuid():N}.png");
         using (var app = new AppProcess("--scene", Blitz, "--screenshot", file, "--frames", "60", "--size", $"{WindowRun.Width}x{WindowRun.Height}"))
@@ -98,14 +98,16 @@ public class AIModeWindowTests
         for (int y = 450; y < 600; y += 2)
             for (int x = 460; x < 1460; x += 2)
             {
-                var p = WindowRun.PixelAt(shot, WindowRun.FromReference(new Vector2(x, y)));
+                var p = WindowRun.PixelAt(shot, WindowRun.OnAppShot(new Vector2(x, y)));
                 if (Math.Abs(p.r - coral.r) + Math.Abs(p.g - coral.g) + Math.Abs(p.b - coral.b) < 40)
                     inked++;
             }
         Assert.True(inked > 400, $"only {inked} coral samples where the word should be");
-        // the start button under it, in mint; the curtain's paper ground around the card
-        AssertNear(Theme.Mint, WindowRun.PixelAt(shot, WindowRun.FromReference(new Vector2(960 - 160, 286))));
-        AssertNear(Theme.Ground, WindowRun.PixelAt(shot, WindowRun.FromReference(new Vector2(960, 1050))));
+        // the start button under it, in mint, and the menu button beside it, in yellow; the curtain's paper ground
+        // around the card
+        AssertNear(Theme.Mint, WindowRun.PixelAt(shot, WindowRun.OnAppShot(new Vector2(960 + 141 - 160, 286))));
+        AssertNear(Theme.Yellow, WindowRun.PixelAt(shot, WindowRun.OnAppShot(new Vector2(960 - 236 + 60, 300))));
+        AssertNear(Theme.Ground, WindowRun.PixelAt(shot, WindowRun.OnAppShot(new Vector2(960, 1050))));
     }
 
     internal static void AssertNear(Color expected, Color32 actual)

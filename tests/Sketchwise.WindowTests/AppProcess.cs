@@ -27,6 +27,8 @@ public sealed class AppProcess : IDisposable
             start.ArgumentList.Add(a);
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "sketchwise-window-tests-" + Guid.NewGuid().ToString("N"));
         start.Environment["SKETCHWISE_DATA_DIR"] = DataFolder;
+        // The game under test speaks English, whatever the machine's language.
+        start.Environment["LC_ALL"] = "en_US.UTF-8";
         _process = Process.Start(start) ?? throw new InvalidOperationException("the app did not start");
         _process.OutputDataReceived += (_, e) => { lock (_output) _output.AppendLine(e.Data); };
         _process.ErrorDataReceived += (_, e) => { lock (_output) _output.AppendLine(e.Data); };

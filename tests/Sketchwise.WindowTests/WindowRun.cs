@@ -11,6 +11,10 @@ namespace Sketchwise.WindowTests;
 /// A scene in a real window of this process, driven frame by frame. The step of a frame runs just before the frame
 /// is shown, and the window library reads its input right after: whatever xdotool injects in one step (a press and
 /// its release, a press and a move) reaches the game between the same two frames.
+/// Every run of the process shares one window, titled anew for each run, and it stays open until the process ends:
+/// closing a window unloads the GL libraries (libglvnd, Mesa), and opening the next one in the same process now and
+/// then calls into the unloaded copy and crashes the test host. The game itself opens one window per process.
+/// The window's frames all run on <see cref="WindowThread"/>, where its GL context is current.
 /// </summary>
 public sealed class WindowRun : IDisposable
 {
@@ -19,6 +23,8 @@ public sealed class WindowRun : IDisposable
 
     /// <summary>Window pixels per reference pixel.</summary>
     public const float Scale = Width / 1920f;
+
+    private static RaylibBackend? _window;
 
     private readonly string _dataPath;
     private readonly bool _ownsData;
@@ -33,8 +39,14 @@ public sealed class WindowRun : IDisposable
         Directory.CreateDirectory(_dataPath);
         Application.persistentDataPath = _dataPath;
         Preferences.Reload();
-        Backend = new RaylibBackend(title, Width, Height);
-        Host = new EngineHost();
+        (Backend, Host) = WindowThread.Invoke(() =>
+        {
+            if (_window == null)
+                _window = new RaylibBackend(title, Width, Height);
+            else
+                Raylib_cs.Raylib.SetWindowTitle(title);
+            return (_window, new EngineHost());
+        });
         Window = FindWindow(title);
     }
 
@@ -52,14 +64,26 @@ public sealed class WindowRun : IDisposable
     public void Run(string scene, Func<int, bool> step, int maxFrames = 900)
     {
         var frame = 0;
-        Backend.Renderer.FramePresenting += () =>
+        void Presenting()
         {
             frame++;
             if (!step(frame) || frame >= maxFrames)
                 Application.Quit();
-        };
-        SceneManager.LoadScene(scene);
-        Host.Run(Backend);
+        }
+        WindowThread.Invoke(() =>
+        {
+            Backend.Renderer.FramePresenting += Presenting;
+            try
+            {
+                SceneManager.LoadScene(scene);
+                Host.Run(Backend);
+            }
+            finally
+            {
+                // the window goes on to the next run; this run's steps do not
+                Backend.Renderer.FramePresenting -= Presenting;
+            }
+        });
     }
 
     /// <summary>Runs xdotool with the arguments; "{w}" stands for the window id.</summary>
@@ -80,6 +104,12 @@ public sealed class WindowRun : IDisposable
     /// <summary>The engine screen point of a reference-resolution point (origin bottom-left).</summary>
     public static Vector2 FromReference(Vector2 reference) => UiSystem.ReferenceToScreen(reference);
 
+    /// <summary>
+    /// A reference point on a capture that an app process took at <see cref="Width"/> × <see cref="Height"/>: this
+    /// process's own screen need not be that size (no window of its own may be open yet).
+    /// </summary>
+    public static Vector2 OnAppShot(Vector2 reference) => reference * Scale;
+
     /// <summary>The pixel of a capture at an engine screen point (captures keep row 0 at the bottom).</summary>
     public static Color32 PixelAt(Texture2D shot, Vector2 screen) => shot.GetPixel32((int)screen.x, (int)screen.y);
 
@@ -97,8 +127,7 @@ public sealed class WindowRun : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        Backend.Dispose();
+        WindowThread.Invoke(Host.Dispose);
         Sketchwise.Engine.Debug.CloseLogFile();
         if (!_ownsData)
             return;

@@ -26,6 +26,8 @@ internal static class LobbyBenchmark
         Debug.MinimumLevel = LogType.Error;
         if (LobbyScenes.StartServer(peers) is not var (server, lobby))
             return Fail("server did not start");
+        if (!LobbyScenes.WarmUp(peers, server))
+            return Fail("the server did not load a room's game");
         var port = server.ServerManager.Transport!.Port;
         var clients = rooms * members;
 
@@ -89,6 +91,8 @@ internal static class LobbyBenchmark
         if (elapsed < 0)
             return Fail($"{lobby.CreatedRooms.Count(r => r.IsStarted && r.StartedMembers.Count == members)} of {rooms} rooms started");
         var p99 = latency.Percentile(0.99);
+        Console.WriteLine(FormattableString.Invariant(
+            $"lobby: server collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms"));
         Console.WriteLine(FormattableString.Invariant($"lobby: server frames {frames}, average {total / Math.Max(1, frames):F2} ms, slowest {slowest:F1} ms"));
         Console.WriteLine(FormattableString.Invariant(
             $"lobby: {clients} clients, {started} rooms started in {elapsed:F1} s, p99 answer {p99:F1} ms ({latency.Count} answers, p50 {latency.Percentile(0.5):F1} ms)"));

@@ -1,4 +1,7 @@
 using Sketchwise.Engine;
+using Sketchwise.Engine.SceneManagement;
+using Sketchwise.Engine.UI;
+using Sketchwise.Scenes;
 
 namespace Sketchwise.Bench.Net;
 
@@ -17,6 +20,14 @@ internal static class LobbyClients
         using var peers = new BenchPeers();
         Debug.MinimumLevel = LogType.Error;
         LobbyScenes.Register();
+        // Each player's machine lays out and draws its own room's view; a hundred views in one process would
+        // share every frame and measure this process, not the lobby. The game's objects still load and run.
+        SceneManager.sceneLoaded += (scene, _) =>
+        {
+            if (scene.name == DrawAndGuessScene.Name)
+                foreach (var canvas in scene.FindObjectsOfType<Canvas>(true))
+                    canvas.enabled = false;
+        };
         var road = new LobbyRoad(peers, port, firstRoom, rooms, size);
         if (!road.ReachLobby(120))
             return Fail("clients did not reach the lobby");
@@ -26,6 +37,9 @@ internal static class LobbyClients
             return Fail("the server never said go");
         said.TryDequeue(out _);
 
+        // Like a player's machine: 60 frames a second, the network handled as it arrives between them; an answer
+        // counts when the frame after it sees it. A spinning loop would only take the processor from the server.
+        peers.FrameRate = 60;
         var latency = new LatencyHistogram();
         var byStep = new Dictionary<int, LatencyHistogram>();
         var clock = System.Diagnostics.Stopwatch.StartNew();

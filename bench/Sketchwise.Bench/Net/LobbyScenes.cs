@@ -2,6 +2,7 @@ using Sketchwise.Engine;
 using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Lobby;
 using Sketchwise.Net;
+using Sketchwise.Net.Scenes;
 using Sketchwise.Scenes;
 
 namespace Sketchwise.Bench.Net;
@@ -35,6 +36,29 @@ internal static class LobbyScenes
         if (!server.ServerManager.StartConnection(new Sketchwise.Net.Transport.LiteNetServerTransport("127.0.0.1", 0)))
             return null;
         return (server, server.GetComponent<LobbyNetworkSpawner>()!.Spawned!);
+    }
+
+    /// <summary>
+    /// Loads one room's game instance for the server alone and unloads it again, so that the first room a run
+    /// starts does not pay the process's one-time costs (compiling the scene's code) in the middle of the
+    /// measured lobby; a dedicated server pays them once in its life.
+    /// </summary>
+    public static bool WarmUp(BenchPeers peers, NetworkManager server)
+    {
+        Scene? loaded = null;
+        void OnLoaded(SceneLoadEndEventArgs e)
+        {
+            if (e.QueueData.AsServer && e.LoadedScenes.Length > 0)
+                loaded = e.LoadedScenes[0];
+        }
+        server.SceneManager.OnLoadEnd += OnLoaded;
+        server.SceneManager.LoadConnectionScenes(new SceneLoadData(DrawAndGuessScene.Name) { Options = { AllowStacking = true } });
+        var ok = peers.Until(() => loaded != null, 30);
+        server.SceneManager.OnLoadEnd -= OnLoaded;
+        if (loaded != null)
+            server.SceneManager.UnloadServerScenes([loaded]);
+        peers.For(0.2);
+        return ok;
     }
 
     public static NetworkManager NewPeer(BenchPeers peers, string name)

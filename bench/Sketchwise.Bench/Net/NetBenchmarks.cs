@@ -14,5 +14,6 @@ internal static class NetBenchmarks
         ConsoleBenchmarks.Register("flood-honest", FloodHonest.Run);
         ConsoleBenchmarks.Register("lobby", LobbyBenchmark.Run);
         ConsoleBenchmarks.Register("lobby-clients", LobbyClients.Run);
+        ConsoleBenchmarks.Register("rooms", RoomCostBenchmark.Run);
     }
 }

@@ -16,6 +16,11 @@ public static class UiSystem
     private static readonly List<UiEntry> Entries = new();
     private static readonly List<Rect> ClipStack = new();
 
+    // Canvases and sprites join these lists when they are enabled and leave them when disabled, so that finding
+    // them costs nothing like a walk over every object of the loaded scenes (a server holds a hundred rooms).
+    private static readonly EnabledList<Canvas> EnabledCanvases = new();
+    private static readonly EnabledList<SpriteRenderer> EnabledSprites = new();
+
     // Reused every frame, so that a frame's UI pass allocates nothing.
     private static readonly List<Canvas> AllCanvases = new();
     private static readonly List<Canvas> Roots = new();
@@ -137,10 +142,24 @@ public static class UiSystem
         return new RaycastResult { screenPosition = p };
     }
 
+    internal static void Enabled(MonoBehaviour behaviour, bool enabled)
+    {
+        if (behaviour is Canvas canvas)
+            EnabledCanvases.Set(canvas, enabled);
+        else if (behaviour is SpriteRenderer sprite)
+            EnabledSprites.Set(sprite, enabled);
+    }
+
+    internal static void ForgetEnabled()
+    {
+        EnabledCanvases.Clear();
+        EnabledSprites.Clear();
+    }
+
     /// <summary>Root canvases that are active, in draw order: one shared list, refilled at every call.</summary>
     internal static List<Canvas> RootCanvases()
     {
-        Object.FindObjectsOfType(AllCanvases);
+        EnabledCanvases.CopyInFindOrder(AllCanvases);
         Roots.Clear();
         foreach (var c in AllCanvases)
         {
@@ -167,7 +186,7 @@ public static class UiSystem
             }
             if (camera == main)
             {
-                Object.FindObjectsOfType(Sprites);
+                EnabledSprites.CopyInFindOrder(Sprites);
                 foreach (var s in Sprites)
                 {
                     if (s.isActiveAndEnabled)

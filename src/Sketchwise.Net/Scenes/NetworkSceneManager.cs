@@ -18,6 +18,8 @@ public sealed class NetworkSceneManager
     private readonly Dictionary<int, Scene> _serverScenes = new();
     private readonly HashSet<int> _autoUnload = new();
     private readonly Dictionary<Scene, NetworkObject[]> _sceneObjects = new();
+    // Server: the connections in each instance, in the order they arrived.
+    private readonly Dictionary<Scene, List<NetworkConnection>> _present = new();
     private readonly Dictionary<int, Scene> _clientScenes = new();
     private readonly HashSet<int> _clientLoading = new();
     private List<Scene> _startScenes = new();
@@ -45,6 +47,33 @@ public sealed class NetworkSceneManager
     public IReadOnlyDictionary<int, Scene> ServerScenes => _serverScenes;
 
     // ---- server ----
+
+    /// <summary>Server: the connections that have arrived in a scene instance, in arrival order.</summary>
+    internal IReadOnlyList<NetworkConnection> ConnectionsIn(Scene? scene) =>
+        scene != null && _present.TryGetValue(scene, out var list) ? list : Array.Empty<NetworkConnection>();
+
+    private bool Arrive(NetworkConnection connection, Scene scene)
+    {
+        if (!connection.Scenes.Add(scene))
+            return false;
+        if (!_present.TryGetValue(scene, out var list))
+            _present[scene] = list = new List<NetworkConnection>();
+        list.Add(connection);
+        return true;
+    }
+
+    private bool Depart(NetworkConnection connection, Scene scene)
+    {
+        if (!connection.Scenes.Remove(scene))
+            return false;
+        if (_present.TryGetValue(scene, out var list))
+        {
+            list.Remove(connection);
+            if (list.Count == 0)
+                _present.Remove(scene);
+        }
+        return true;
+    }
 
     internal void OnServerStarted()
     {
@@ -194,7 +223,7 @@ public sealed class NetworkSceneManager
         foreach (var scene in _startScenes)
         {
             connection.OrderedLoads.Remove(scene.handle);
-            if (scene.isLoaded && connection.Scenes.Add(scene))
+            if (scene.isLoaded && Arrive(connection, scene))
             {
                 ObserveScene(connection, scene);
                 arrived.Add(scene);
@@ -214,7 +243,7 @@ public sealed class NetworkSceneManager
     {
         if (!connection.OrderedLoads.Remove(handle))
             throw new WireFormatException($"scene instance {handle} was not ordered for this connection");
-        if (!_serverScenes.TryGetValue(handle, out var scene) || !scene.isLoaded || !connection.Scenes.Add(scene))
+        if (!_serverScenes.TryGetValue(handle, out var scene) || !scene.isLoaded || !Arrive(connection, scene))
             return;
         ObserveScene(connection, scene);
         Listeners.Raise(OnClientPresenceChangeEnd, new ClientPresenceChangeEventArgs(scene, connection, true));
@@ -223,8 +252,8 @@ public sealed class NetworkSceneManager
     private void ObserveScene(NetworkConnection connection, Scene scene)
     {
         // Scene objects first in scene order, then spawned ones by id, so references among them resolve.
-        var objects = _manager.ServerManager.Objects.Values
-            .Where(o => o.ServerScene == scene && o.MayObserve(connection))
+        var objects = _manager.ServerManager.ObjectsIn(scene)
+            .Where(o => o.MayObserve(connection))
             .OrderBy(o => o.SceneObjectIndex < 0 ? 1 : 0)
             .ThenBy(o => o.SceneObjectIndex)
             .ThenBy(o => o.ObjectId)
@@ -273,7 +302,7 @@ public sealed class NetworkSceneManager
         {
             if (!_serverScenes.TryGetValue(scene.handle, out var known) || known != scene)
                 continue;
-            foreach (var connection in _manager.ServerManager.Clients.Values.Where(c => c.Scenes.Contains(scene)).ToList())
+            foreach (var connection in ConnectionsIn(scene).ToList())
                 LeaveScene(connection, scene, true);
             if (_serverScenes.ContainsKey(scene.handle))
                 UnloadServerScene(scene);
@@ -282,12 +311,11 @@ public sealed class NetworkSceneManager
 
     private void LeaveScene(NetworkConnection connection, Scene scene, bool tellClient)
     {
-        if (!connection.Scenes.Remove(scene))
+        if (!Depart(connection, scene))
             return;
         connection.OrderedLoads.Remove(scene.handle);
-        foreach (var obj in _manager.ServerManager.Objects.Values)
-            if (obj.ServerScene == scene)
-                obj.Observers.Remove(connection);
+        foreach (var obj in _manager.ServerManager.ObjectsIn(scene))
+            obj.Observers.Remove(connection);
         if (tellClient && connection.IsActive)
         {
             var message = _manager.ServerManager.Scratch;
@@ -303,7 +331,7 @@ public sealed class NetworkSceneManager
     {
         if (!_autoUnload.Contains(scene.handle))
             return;
-        if (_manager.ServerManager.Clients.Values.Any(c => c.Scenes.Contains(scene)))
+        if (ConnectionsIn(scene).Count > 0)
             return;
         UnloadServerScene(scene);
     }
@@ -312,7 +340,7 @@ public sealed class NetworkSceneManager
     {
         _autoUnload.Remove(scene.handle);
         _serverScenes.Remove(scene.handle);
-        foreach (var obj in _manager.ServerManager.Objects.Values.Where(o => o.ServerScene == scene).ToList())
+        foreach (var obj in _manager.ServerManager.ObjectsIn(scene).ToList())
             _manager.ServerManager.DespawnInternal(obj, false);
         _sceneObjects.Remove(scene);
         Claimed.Remove(scene);
@@ -324,7 +352,7 @@ public sealed class NetworkSceneManager
     {
         foreach (var scene in connection.Scenes.ToList())
         {
-            connection.Scenes.Remove(scene);
+            Depart(connection, scene);
             UnloadIfEmpty(scene);
         }
         connection.OrderedLoads.Clear();
@@ -462,5 +490,6 @@ public sealed class NetworkSceneManager
             }
         _serverScenes.Clear();
         _autoUnload.Clear();
+        _present.Clear();
     }
 }

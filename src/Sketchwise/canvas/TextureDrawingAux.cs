@@ -219,9 +219,13 @@ public sealed class TextureDrawingAux
     /// <summary>The whole surface in one colour; line-art survives; the statistics start afresh.</summary>
     public void Clear(Color32 color, IPixelColorableTool.ToolName tool)
     {
-        for (var x = 0; x < _width; x++)
-            for (var y = 0; y < _height; y++)
-                StartSetPixelPipeline(x, y, color, tool, false);
+        // Nobody records the pixels and no line-art is protected (a new surface): one fill does it.
+        if (SetPixelNotify == null && _coloringCount == 0)
+            pixels.AsSpan(0, _width * _height).Fill(color);
+        else
+            for (var x = 0; x < _width; x++)
+                for (var y = 0; y < _height; y++)
+                    StartSetPixelPipeline(x, y, color, tool, false);
         RegisterMethod(new ClearCanvasMethod(color, tool));
         TextureInfo = new TextureInfo(_width * _height);
         UpdateTexturePixels();

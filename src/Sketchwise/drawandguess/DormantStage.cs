@@ -25,10 +25,11 @@ public class DormantStage : StageNetworkBehavior, IStageWithUserConnectHandle, I
         Debug.Log("StartStage() from HandleUserDisconnect");
     }
 
-    // Development aid: P starts a preparation on a server that has a local player.
+    // Development aid: P starts a preparation on a server that has a local player. The key is checked first:
+    // the setting is read from the environment, too slow for every frame of a hundred rooms.
     protected override void Update()
     {
-        if (Application.isDevelopmentBuild && Input.GetKeyUp(KeyCode.P) && IsServer)
+        if (Input.GetKeyUp(KeyCode.P) && Application.isDevelopmentBuild && IsServer)
             StageMediator.InitPrepareStage();
     }
 }

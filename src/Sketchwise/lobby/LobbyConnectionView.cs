@@ -42,7 +42,7 @@ public class LobbyConnectionView : MonoBehaviour
         var portText = (_portField?.text ?? string.Empty).Trim();
         if (address.Length == 0 || !int.TryParse(portText, NumberStyles.None, CultureInfo.InvariantCulture, out var port) || port is < 1 or > 65535)
         {
-            LobbyCanvases.Of(gameObject.scene)?.ShowInfo("Give the server's address and a port from 1 to 65535.", MessagesCanvas.BRIGHT_ORANGE);
+            LobbyCanvases.Of(gameObject.scene)?.ShowInfo(LobbyPanelTexts.BadAddress.LocalizedValue, MessagesCanvas.BRIGHT_ORANGE);
             return;
         }
         _panel.StopClient();
@@ -66,13 +66,13 @@ public class LobbyConnectionView : MonoBehaviour
         // The address stands in the fields beside; the state stays short enough for its place.
         (_stateText.text, _stateText.color) = client.State switch
         {
-            LocalConnectionState.Started => ("Connected", Theme.Darker(Theme.Mint, 0.3f)),
-            LocalConnectionState.Starting => ("Connecting…", Theme.Blue),
-            _ when refused => ("No answer. Trying again…", Theme.Coral),
-            _ => ("Not connected", Theme.Ink),
+            LocalConnectionState.Started => (LobbyPanelTexts.Connected.LocalizedValue, Theme.Darker(Theme.Mint, 0.3f)),
+            LocalConnectionState.Starting => (LobbyPanelTexts.Connecting.LocalizedValue, Theme.Blue),
+            _ when refused => (LobbyPanelTexts.NoAnswer.LocalizedValue, Theme.Coral),
+            _ => (LobbyPanelTexts.NotConnected.LocalizedValue, Theme.Ink),
         };
         var label = _connectButton?.GetComponentInChildren<TextLabel>();
         if (label != null)
-            label.text = client.State == LocalConnectionState.Stopped ? "Connect" : "Reconnect";
+            label.text = (client.State == LocalConnectionState.Stopped ? LobbyPanelTexts.Connect : LobbyPanelTexts.Reconnect).LocalizedValue;
     }
 }

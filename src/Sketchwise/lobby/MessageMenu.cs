@@ -83,7 +83,8 @@ public class MessageMenu : MonoBehaviour
     {
         if (_text == null)
             return;
-        _text.text = text;
+        // The lobby's notices are fixed English texts, here read in the player's language.
+        _text.text = LobbyPanelTexts.Localize(text);
         _text.color = color;
     }
 }

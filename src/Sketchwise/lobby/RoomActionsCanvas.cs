@@ -24,7 +24,7 @@ public class RoomActionsCanvas : MonoBehaviour
     {
         Canvases.SetActive(_canvasGroup ??= Canvases.GroupOf(this), inRoom);
         if (_currentRoomText != null)
-            _currentRoomText.text = inRoom ? CURRENT_ROOM_PREFIX + roomName : string.Empty;
+            _currentRoomText.text = inRoom ? LobbyPanelTexts.Localize(CURRENT_ROOM_PREFIX) + roomName : string.Empty;
     }
 
     public void OnClick_Leave()

@@ -36,7 +36,7 @@ public class UIAuthPopup : MonoBehaviour
     {
         var user = AuthManager.CurrentUser;
         var platform = user is { IsAnonymous: false };
-        SetText((platform ? PlatformPrefix : AnonymousPrefix) + user?.Username);
+        SetText(LobbyPanelTexts.Localize(platform ? PlatformPrefix : AnonymousPrefix) + user?.Username);
         SetShown(_linkButton, !platform);
         SetShown(_platformSignInButton, !platform);
         SetShown(_anonymousSignInButton, false);
@@ -47,7 +47,7 @@ public class UIAuthPopup : MonoBehaviour
         SetShown(_linkButton, false);
         SetShown(_anonymousSignInButton, true);
         SetShown(_platformSignInButton, true);
-        SetText(NotSignedIn);
+        SetText(LobbyPanelTexts.Localize(NotSignedIn));
     }
 
     private void SetText(string text)

@@ -24,7 +24,7 @@ public class UserActionsCanvas : MonoBehaviour
     {
         Canvases.SetActive(_canvasGroup, true);
         if (_signedInText != null)
-            _signedInText.text = SIGNED_IN_PREFIX + username;
+            _signedInText.text = LobbyPanelTexts.Localize(SIGNED_IN_PREFIX) + username;
     }
 
     public void SignInFailed()

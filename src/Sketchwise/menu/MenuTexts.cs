@@ -24,12 +24,15 @@ public static class MenuTexts
     public static LocalizedStringContainer SaveFailed => Entry("saveFailed");
     public static LocalizedStringContainer PictureUnreadable => Entry("pictureUnreadable");
     public static LocalizedStringContainer NoPicture => Entry("noPicture");
+    public static LocalizedStringContainer LeaveUnsaved => Entry("leaveUnsaved");
+    public static LocalizedStringContainer DontSave => Entry("dontSave");
+    public static LocalizedStringContainer Cancel => Entry("cancel");
 
     /// <summary>Every entry, for checks that each locale has them all.</summary>
     public static IReadOnlyList<LocalizedStringContainer> All =>
     [
         BlitzDraw, DrawAndGuess, DrawAndGuessDesc, ProjectsDesc, Tagline, LobbyNotInBuild, Quit, Back, Delete,
-        DeleteProject, Saved, SaveFailed, PictureUnreadable, NoPicture,
+        DeleteProject, Saved, SaveFailed, PictureUnreadable, NoPicture, LeaveUnsaved, DontSave, Cancel,
     ];
 
     private static LocalizedStringContainer Entry(string key) => LocalizedStringContainer.GetContainerByTableAndKey(TABLE_NAME, key);

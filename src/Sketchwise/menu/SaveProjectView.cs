@@ -13,25 +13,31 @@ public sealed class SaveProjectView : MonoView
     [Inject] public ProjectSaverService ProjectSaver = null!;
     [Inject(Optional = true)] public UIToastManager? Toasts;
 
+    /// <summary>Raised after the drawing was written to its project.</summary>
+    public event Action? Saved;
+
     protected override void Start()
     {
         base.Start();
         ProjectNameInputField.characterLimit = ProjectSaverService.MaxNameLength;
         if (new ProjectData.DataController().GetLastLoadedData() is { } project)
             ProjectNameInputField.text = project.Name ?? "";
-        SaveButton.onClick.AddListener(Save);
+        SaveButton.onClick.AddListener(() => Save());
         ProjectNameInputField.onSubmit.AddListener(_ => Save());
     }
 
-    public void Save()
+    /// <summary>Saves under the typed name; false (with a toast saying so) when the write was refused.</summary>
+    public bool Save()
     {
         var saved = ProjectSaver.SaveDraw(ProjectNameInputField.text);
         if (saved == null)
         {
             Toasts?.AddToastToQueue(MenuTexts.SaveFailed.LocalizedValue, UIToastManager.ToastType.Negative);
-            return;
+            return false;
         }
         ProjectNameInputField.SetTextWithoutNotify(saved.Name ?? "");
         Toasts?.AddToastToQueue(MenuTexts.Saved.LocalizedValue, UIToastManager.ToastType.Positive);
+        Saved?.Invoke();
+        return true;
     }
 }

@@ -2,6 +2,8 @@ using Sketchwise.Drawing;
 using Sketchwise.Engine;
 using Sketchwise.Engine.UI;
 using Sketchwise.Foundation;
+using Sketchwise.Foundation.Localization;
+using Sketchwise.Vocabulary;
 
 namespace Sketchwise.Scenes;
 
@@ -141,12 +143,16 @@ public static class DrawingContextTemplate
         backdrop.shadowColor = Theme.Shadow;
         backdrop.shadowOffset = new Vector2(4, 0);
 
-        pencil._toolButtons.Add(ToolButtonOf(column.transform, "Pencil", "Pencil", Theme.Yellow, pencil));
-        eraser._toolButtons.Add(ToolButtonOf(column.transform, "Eraser", "Eraser", Theme.Coral, eraser));
-        fill._toolButtons.Add(ToolButtonOf(column.transform, "Fill", "Fill", Theme.Blue, fill));
-        dropper._toolButtons.Add(ToolButtonOf(column.transform, "Eyedropper", "Picker", Theme.Mint, dropper));
-        var colorButton = ToolButtonOf(column.transform, "Colour", "Colour", Theme.Paper, color);
+        pencil._toolButtons.Add(ToolButtonOf(column.transform, "Pencil", CanvasTexts.Pencil, Theme.Yellow, pencil));
+        eraser._toolButtons.Add(ToolButtonOf(column.transform, "Eraser", CanvasTexts.Eraser, Theme.Coral, eraser));
+        fill._toolButtons.Add(ToolButtonOf(column.transform, "Fill", CanvasTexts.Fill, Theme.Blue, fill));
+        dropper._toolButtons.Add(ToolButtonOf(column.transform, "Eyedropper", CanvasTexts.Picker, Theme.Mint, dropper));
+        var colorButton = ToolButtonOf(column.transform, "Colour", CanvasTexts.Colour, Theme.Paper, color);
         color._toolButtons.Add(colorButton);
+        // the swatch sits at the right end: the label keeps clear of it on both sides, so it stays centred
+        var colorLabel = colorButton.GetComponentInChildren<TextLabel>()!.rectTransform;
+        colorLabel.offsetMin = new Vector2(40, colorLabel.offsetMin.y);
+        colorLabel.offsetMax = new Vector2(-40, colorLabel.offsetMax.y);
         var swatch = UiFactory.Image(colorButton.transform, "Swatch", color._color, 10);
         swatch.raycastTarget = false;
         var swatchRect = swatch.rectTransform;
@@ -156,12 +162,12 @@ public static class DrawingContextTemplate
         swatchRect.anchoredPosition = new Vector2(-10, 0);
         swatchRect.sizeDelta = new Vector2(26, 26);
         color._colorImage = swatch;
-        thickness._toolButtons.Add(ToolButtonOf(column.transform, "Thickness", "Size", Theme.Paper, thickness));
-        undo._undoBtn = UiFactory.Button(column.transform, "Undo", "Undo", Theme.Paper);
-        undo._redoBtn = UiFactory.Button(column.transform, "Redo", "Redo", Theme.Paper);
-        clear._toolButtons.Add(ToolButtonOf(column.transform, "Clear", "Clear", Theme.Coral, null));
+        thickness._toolButtons.Add(ToolButtonOf(column.transform, "Thickness", CanvasTexts.Size, Theme.Paper, thickness));
+        undo._undoBtn = MenuWidgets.Button(column.transform, "Undo", CanvasTexts.Undo, Theme.Paper);
+        undo._redoBtn = MenuWidgets.Button(column.transform, "Redo", CanvasTexts.Redo, Theme.Paper);
+        clear._toolButtons.Add(ToolButtonOf(column.transform, "Clear", LocalizationMap.JustDrawModeScene.EraseAll, Theme.Coral, null));
         if (hand != null)
-            BindToggle(UiFactory.Button(column.transform, "Hand", "Hand", Theme.Paper), hand);
+            BindToggle(MenuWidgets.Button(column.transform, "Hand", CanvasTexts.Hand, Theme.Paper), hand);
 
         // The views and their backdrop cover the screen right of the tool column, so tool buttons stay reachable.
         var toolCanvasRect = UiFactory.Rect(panel, "ToolCanvas", Vector2.zero, Vector2.one);
@@ -178,7 +184,7 @@ public static class DrawingContextTemplate
 
         if (zoom != null)
         {
-            BindToggle(UiFactory.Button(column.transform, "Zoom", "Zoom", Theme.Paper), zoom);
+            BindToggle(MenuWidgets.Button(column.transform, "Zoom", CanvasTexts.Zoom, Theme.Paper), zoom);
             var zoomPanel = UiFactory.Panel(panel, "ZoomPanel");
             var zoomRect = zoomPanel.rectTransform;
             zoomRect.anchorMin = zoomRect.anchorMax = new Vector2(1, 0);
@@ -210,9 +216,9 @@ public static class DrawingContextTemplate
         button.onClick.AddListener(() => ((ITogglableTool)tool).OnToolToggled());
     }
 
-    private static ToolButton ToolButtonOf(Transform parent, string name, string text, Color color, Tool? marked)
+    private static ToolButton ToolButtonOf(Transform parent, string name, LocalizedStringContainer text, Color color, Tool? marked)
     {
-        var button = UiFactory.Button(parent, name, text, color);
+        var button = MenuWidgets.Button(parent, name, text, color);
         if (marked != null)
             button.gameObject.AddComponent<ChosenToolMark>().tool = marked;
         return button.gameObject.AddComponent<ToolButton>();

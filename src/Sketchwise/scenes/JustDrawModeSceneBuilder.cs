@@ -78,7 +78,7 @@ public static class JustDrawModeSceneBuilder
 
         var menu = Button(bar, "GoToMenuBtn", LocalizationMap.Shared.GoToMenu, Theme.Yellow, MenuArt.Arrow);
         Place((RectTransform)menu.transform, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(230, Theme.ButtonHeight));
-        menu.gameObject.AddComponent<UIGoToMenuBtn>();
+        var goToMenu = menu.gameObject.AddComponent<UIGoToMenuBtn>();
 
         var save = UiFactory.Rect(bar, "SaveProjectView", Vector2.zero, Vector2.one);
         var saveView = View<SaveProjectView>(save.gameObject, true);
@@ -90,6 +90,28 @@ public static class JustDrawModeSceneBuilder
         Place((RectTransform)button.transform, new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(240, Theme.ButtonHeight));
         saveView.ProjectNameInputField = field;
         saveView.SaveButton = button;
+        goToMenu.Guard = BuildUnsavedChangesDialog(canvas.transform, saveView);
         _ = main;
+    }
+
+    /// <summary>The question before leaving a changed drawing: stay, leave without saving, or save and leave.</summary>
+    private static UnsavedChangesView BuildUnsavedChangesDialog(Transform canvas, SaveProjectView saveView)
+    {
+        var (dialog, panel) = Dialog(canvas, "UnsavedChangesView", new Vector2(1120, 400));
+        var view = View<UnsavedChangesView>(dialog.gameObject, false);
+        var question = Text(panel.rectTransform, "Question", MenuTexts.LeaveUnsaved, Theme.TitleText, wrap: true);
+        Inset(question.rectTransform, 60, 150, 60, 50);
+        var row = ButtonRow(panel.rectTransform, 50, 60);
+        var stay = Button(row, "CancelBtn", MenuTexts.Cancel, Theme.Paper);
+        ((Image)stay.targetGraphic!).outlineWidth = 3;
+        ((Image)stay.targetGraphic!).outlineColor = Theme.Ink with { a = 0.25f };
+        stay.gameObject.AddComponent<EscapeKeyButton>();
+        var leave = Button(row, "LeaveBtn", MenuTexts.DontSave, Theme.Coral, MenuArt.Door);
+        var save = Button(row, "SaveBtn", LocalizationMap.JustDrawModeScene.Save, Theme.Mint, MenuArt.Tick);
+        view.SaveProjectView = saveView;
+        view.SaveBtn = save;
+        view.LeaveBtn = leave;
+        view.CancelBtn = stay;
+        return view;
     }
 }

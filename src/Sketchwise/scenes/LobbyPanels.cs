@@ -1,6 +1,9 @@
 using Sketchwise.Engine;
 using Sketchwise.Engine.UI;
 using Sketchwise.Foundation;
+using Sketchwise.Foundation.Localization;
+using Sketchwise.Menu;
+using Sketchwise.Vocabulary;
 using Sketchwise.Lobby;
 using Sketchwise.Net;
 
@@ -63,15 +66,19 @@ public static class LobbyPanels
         full.offsetMin = new Vector2(0, 176);
         var fullBack = UiFactory.Image(full, "Background", new Color(43 / 255f, 45 / 255f, 66 / 255f, 0.82f));
         var fullText = UiFactory.Label(full, "Text", LobbyTexts.WaitingForConnection, Theme.TitleText, TextAnchor.MiddleCenter, Color.white);
+        fullText.rectTransform.offsetMin = new Vector2(120, 0);
+        fullText.rectTransform.offsetMax = new Vector2(-120, 0);
+        MenuWidgets.Fit(fullText, true, 24f);
         messagesCanvas.FullMessages = AddArea(full, fullBack, fullText);
 
-        var info = UiFactory.Rect(messages, "InfoMessages", new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(1100, 84));
+        // In the gap between the cards and the connection strip, so a notice covers none of the cards' buttons.
+        var info = UiFactory.Rect(messages, "InfoMessages", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(1100, 66));
         // Paper under the notice: the red of the server's refusals and the orange of the form's checks both read on it.
         var infoBack = UiFactory.Panel(info, "Background", Theme.Paper);
-        infoBack.cornerRadius = 42;
+        infoBack.cornerRadius = 33;
         infoBack.outlineWidth = 3;
         infoBack.outlineColor = Theme.Ink;
-        var infoText = UiFactory.Label(info, "Text", "", Theme.BodyText, TextAnchor.MiddleCenter, Theme.Ink);
+        var infoText = MenuWidgets.Fit(UiFactory.Label(info, "Text", "", Theme.BodyText, TextAnchor.MiddleCenter, Theme.Ink), true, 20f);
         infoText.rectTransform.offsetMin = new Vector2(32, 0);
         infoText.rectTransform.offsetMax = new Vector2(-32, 0);
         messagesCanvas.InfoMessages = AddArea(info, infoBack, infoText);
@@ -80,7 +87,8 @@ public static class LobbyPanels
         Pill(signedIn, Theme.Mint);
         var signedInText = UiFactory.Label(signedIn, "Text", "", Theme.BodyText, TextAnchor.MiddleLeft, Theme.TextOn(Theme.Mint));
         signedInText.rectTransform.offsetMin = new Vector2(32, 0);
-        signedInText.enableWordWrapping = false;
+        signedInText.rectTransform.offsetMax = new Vector2(-24, 0);
+        PlayerText(signedInText);
         var userActions = signedIn.gameObject.AddComponent<UserActionsCanvas>();
         userActions._signedInText = signedInText;
         manager.UserActionsCanvas = userActions;
@@ -92,9 +100,8 @@ public static class LobbyPanels
         inRoomArea.offsetMax = new Vector2(-204, 0);
         // A long room name is cut at the leave button rather than running under it.
         inRoomArea.gameObject.AddComponent<RectMask2D>();
-        var inRoomText = UiFactory.Label(inRoomArea, "Text", "", Theme.SmallText, TextAnchor.MiddleLeft);
-        inRoomText.enableWordWrapping = false;
-        var leave = UiFactory.Button(inRoom, "LeaveBtn", "Leave", Theme.Coral, Theme.SmallText + 4);
+        var inRoomText = PlayerText(UiFactory.Label(inRoomArea, "Text", "", Theme.SmallText, TextAnchor.MiddleLeft));
+        var leave = Button(inRoom, "LeaveBtn", LobbyPanelTexts.Leave, Theme.Coral, Theme.SmallText + 4);
         Anchor(leave.rectTransform, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(180, 60));
         var roomActions = inRoom.gameObject.AddComponent<RoomActionsCanvas>();
         roomActions._currentRoomText = inRoomText;
@@ -118,13 +125,13 @@ public static class LobbyPanels
     {
         var canvas = UiFactory.Rect(root, "SignInCanvas", Vector2.zero, Vector2.one).gameObject.AddComponent<SignInCanvas>();
         var card = Card(canvas.transform, "SignInMenu", new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(760, 420));
-        Title(card, "Title", "What should we call you?", -36);
-        var hint = UiFactory.Label(card, "Hint", "3 to 15 letters", Theme.SmallText, TextAnchor.MiddleCenter, Theme.Blue);
+        Title(card, "Title", LobbyPanelTexts.SignInTitle, -36);
+        var hint = Localized(UiFactory.Label(card, "Hint", "", Theme.SmallText, TextAnchor.MiddleCenter, Theme.Blue), LobbyPanelTexts.NameHint);
         Anchor(hint.rectTransform, new Vector2(0.5f, 1), new Vector2(0, -118), new Vector2(660, 40));
-        var field = UiFactory.InputField(card, "UsernameField", "Your name");
+        var field = Field(card, "UsernameField", LobbyPanelTexts.YourName);
         field.characterLimit = 15;
         Anchor(field.rectTransform, new Vector2(0.5f, 1), new Vector2(0, -176), new Vector2(620, Theme.ButtonHeight));
-        var button = UiFactory.Button(card, "SignInBtn", "Sign in", Theme.Yellow);
+        var button = Button(card, "SignInBtn", LocalizationMap.MenuScene.SignIn, Theme.Yellow);
         Anchor(button.rectTransform, new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(360, Theme.ButtonHeight));
         var menu = card.gameObject.AddComponent<SignInMenu>();
         menu._usernameText = field;
@@ -138,11 +145,10 @@ public static class LobbyPanels
         accountBack.cornerRadius = 20;
         accountBack.outlineWidth = 3;
         accountBack.outlineColor = Theme.Disabled;
-        var header = UiFactory.Label(account, "Header", "Account", Theme.SmallText, TextAnchor.MiddleLeft, Theme.Blue);
+        var header = Localized(UiFactory.Label(account, "Header", "", Theme.SmallText, TextAnchor.MiddleLeft, Theme.Blue), LobbyPanelTexts.Account);
         Anchor(header.rectTransform, new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(140, 56));
-        var status = UiFactory.Label(account, "Text", UIAuthPopup.NotSignedIn, Theme.SmallText + 2, TextAnchor.MiddleLeft);
-        Anchor(status.rectTransform, new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(570, 56));
-        status.enableWordWrapping = false;
+        var status = PlayerText(UiFactory.Label(account, "Text", UIAuthPopup.NotSignedIn, Theme.SmallText + 2, TextAnchor.MiddleLeft));
+        Anchor(status.rectTransform, new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(560, 56));
         var popup = account.gameObject.AddComponent<UIAuthPopup>();
         popup._text = status;
         canvas.uiAuthPopup = popup;
@@ -166,14 +172,14 @@ public static class LobbyPanels
     private static JoinRoomMenu BuildRoomList(Transform parent, CreateRoomMenu create)
     {
         var card = Card(parent, "JoinRoomMenu", new Vector2(0, 0.5f), new Vector2(120, 40), new Vector2(880, 720));
-        Title(card, "Title", "Rooms", -28, TextAnchor.MiddleLeft);
-        var open = UiFactory.Button(card, "CreateRoomBtn", "New room", Theme.Mint, Theme.BodyText);
+        Title(card, "Title", LobbyPanelTexts.Rooms, -28, TextAnchor.MiddleLeft);
+        var open = Button(card, "CreateRoomBtn", LobbyPanelTexts.NewRoom, Theme.Mint, Theme.BodyText);
         Anchor(open.rectTransform, new Vector2(1, 1), new Vector2(-32, -24), new Vector2(260, Theme.ButtonHeight));
         open.onClick.AddListener(create.Show);
         var scroll = UiFactory.ScrollView(card, "RoomsScroll");
         scroll.GetComponent<Image>()!.color = Theme.Ground;
         Stretch((RectTransform)scroll.transform, new Vector2(32, 32), new Vector2(-32, -128));
-        var hint = UiFactory.Label(scroll.transform, "EmptyHint", "No rooms yet. Make the first one!", Theme.BodyText, TextAnchor.MiddleCenter, Theme.Disabled);
+        var hint = Localized(UiFactory.Label(scroll.transform, "EmptyHint", "", Theme.BodyText, TextAnchor.MiddleCenter, Theme.Disabled), LobbyPanelTexts.NoRooms, wrap: true);
         hint.raycastTarget = false;
         var menu = card.gameObject.AddComponent<JoinRoomMenu>();
         menu._roomsContent = scroll.content;
@@ -190,7 +196,7 @@ public static class LobbyPanels
         var lockPill = UiFactory.Image(rt, "Passworded", Theme.Yellow, 20);
         Anchor(lockPill.rectTransform, new Vector2(1, 0.5f), new Vector2(-160, 0), new Vector2(150, 44));
         lockPill.raycastTarget = false;
-        UiFactory.Label(lockPill.rectTransform, "Text", "password", Theme.SmallText - 4, TextAnchor.MiddleCenter, Theme.Ink);
+        Localized(UiFactory.Label(lockPill.rectTransform, "Text", "", Theme.SmallText - 4, TextAnchor.MiddleCenter, Theme.Ink), LobbyPanelTexts.Passworded);
         var count = UiFactory.Label(rt, "PlayerCount", "", Theme.BodyText, TextAnchor.MiddleRight, Theme.Blue);
         Anchor(count.rectTransform, new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(120, 60));
         var entry = template.AddComponent<RoomEntry>();
@@ -204,28 +210,30 @@ public static class LobbyPanels
     private static CreateRoomMenu BuildCreateForm(Transform parent)
     {
         var card = Card(parent, "CreateRoomMenu", new Vector2(1, 0.5f), new Vector2(-120, 40), new Vector2(760, 720));
-        Title(card, "Title", "New room", -28);
+        Title(card, "Title", LobbyPanelTexts.NewRoom, -28);
         var column = UiFactory.Column(card, "Fields", 20);
         Stretch((RectTransform)column.transform, new Vector2(48, 140), new Vector2(-48, -120));
-        var name = UiFactory.InputField(column.transform, "RoomNameField", "Room name");
+        var name = Field(column.transform, "RoomNameField", LobbyPanelTexts.RoomName);
         name.characterLimit = 25;
-        var password = UiFactory.InputField(column.transform, "PasswordField", "Password (optional)", ContentType.Password);
+        var password = Field(column.transform, "PasswordField", LobbyPanelTexts.PasswordOptional, ContentType.Password);
         password.characterLimit = 32;
-        var lockToggle = UiFactory.Toggle(column.transform, "LockOnStartToggle", "Lock the room when the game starts");
-        lockToggle.GetComponentInChildren<TextLabel>()!.fontSize = Theme.SmallText + 2;
+        var lockToggle = UiFactory.Toggle(column.transform, "LockOnStartToggle", "");
+        var lockLabel = lockToggle.GetComponentInChildren<TextLabel>()!;
+        lockLabel.fontSize = Theme.SmallText + 2;
+        Localized(lockLabel, LobbyPanelTexts.LockOnStart);
         var countRow = UiFactory.Row(column.transform, "PlayersRow", 24);
         countRow.childForceExpandWidth = false;
         countRow.childForceExpandHeight = false;
         UiFactory.Size(countRow, -1, Theme.ButtonHeight);
-        var countLabel = UiFactory.Label(countRow.transform, "PlayersLabel", "Players", Theme.BodyText, TextAnchor.MiddleLeft);
+        var countLabel = Localized(UiFactory.Label(countRow.transform, "PlayersLabel", "", Theme.BodyText, TextAnchor.MiddleLeft), LobbyPanelTexts.Players);
         UiFactory.Size(countLabel, 200, Theme.ButtonHeight);
         var count = UiFactory.Dropdown(countRow.transform, "PlayerCountDropdown", []);
         UiFactory.Size(count, 200, Theme.ButtonHeight);
         var buttons = UiFactory.Row(card, "Buttons", 24);
         Stretch((RectTransform)buttons.transform, new Vector2(48, 40), new Vector2(-48, 40 + Theme.ButtonHeight - 720));
-        var cancel = UiFactory.Button(buttons.transform, "CancelBtn", "Cancel", Theme.Paper);
+        var cancel = Button(buttons.transform, "CancelBtn", MenuTexts.Cancel, Theme.Paper);
         cancel.gameObject.AddComponent<EscapeKeyButton>();
-        var createButton = UiFactory.Button(buttons.transform, "CreateBtn", "Create", Theme.Mint);
+        var createButton = Button(buttons.transform, "CreateBtn", LobbyPanelTexts.Create, Theme.Mint);
         name.submitButton = password.submitButton = createButton;
         var menu = card.gameObject.AddComponent<CreateRoomMenu>();
         menu._createRoomButton = createButton;
@@ -241,14 +249,14 @@ public static class LobbyPanels
     private static CurrentRoomMenu BuildCurrentRoom(Transform parent)
     {
         var card = Card(parent, "CurrentRoomMenu", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(1100, 720));
-        var title = Title(card, "RoomName", "", -28);
+        var title = Title(card, "RoomName", null, -28);
         var scroll = UiFactory.ScrollView(card, "MembersScroll", 12);
         scroll.GetComponent<Image>()!.color = Theme.Ground;
         Stretch((RectTransform)scroll.transform, new Vector2(40, 140), new Vector2(-40, -124));
         var buttons = UiFactory.Row(card, "Buttons", 32);
         Stretch((RectTransform)buttons.transform, new Vector2(40, 40), new Vector2(-40, 40 + Theme.ButtonHeight - 720));
-        var leave = UiFactory.Button(buttons.transform, "LeaveBtn", "Leave room", Theme.Coral);
-        var start = UiFactory.Button(buttons.transform, "StartBtn", "Start game", Theme.Mint);
+        var leave = Button(buttons.transform, "LeaveBtn", LobbyPanelTexts.LeaveRoom, Theme.Coral);
+        var start = Button(buttons.transform, "StartBtn", LobbyPanelTexts.StartGame, Theme.Mint);
         var menu = card.gameObject.AddComponent<CurrentRoomMenu>();
         menu._startButton = start;
         menu._membersContent = scroll.content;
@@ -264,17 +272,17 @@ public static class LobbyPanels
         var (template, rt, _, name) = RowTemplate("MemberEntry", "Name", 560);
         var started = UiFactory.Image(rt, "StartedIcon", Theme.Blue, 20);
         Anchor(started.rectTransform, new Vector2(1, 0.5f), new Vector2(-400, 0), new Vector2(140, 44));
-        UiFactory.Label(started.rectTransform, "Text", "playing", Theme.SmallText - 4, TextAnchor.MiddleCenter, Color.white);
+        Localized(UiFactory.Label(started.rectTransform, "Text", "", Theme.SmallText - 4, TextAnchor.MiddleCenter, Color.white), LobbyPanelTexts.Playing);
         var readyIcon = UiFactory.Image(rt, "ReadyIcon", Theme.Mint, 20);
         Anchor(readyIcon.rectTransform, new Vector2(1, 0.5f), new Vector2(-212, 0), new Vector2(170, 52));
-        UiFactory.Label(readyIcon.rectTransform, "Text", "Ready", Theme.SmallText, TextAnchor.MiddleCenter, Theme.Ink);
-        var readyButton = UiFactory.Button(rt, "ReadyBtn", "Ready", Theme.Paper, Theme.SmallText + 2);
+        Localized(UiFactory.Label(readyIcon.rectTransform, "Text", "", Theme.SmallText, TextAnchor.MiddleCenter, Theme.Ink), LobbyPanelTexts.Ready);
+        var readyButton = Button(rt, "ReadyBtn", LobbyPanelTexts.Ready, Theme.Paper, Theme.SmallText + 2);
         var readyImage = (Image)readyButton.targetGraphic!;
         readyImage.outlineWidth = 4;
         readyImage.outlineColor = Theme.Mint;
         readyImage.shadowColor = Theme.Darker(Theme.Mint, 0.1f);
         Anchor(readyButton.rectTransform, new Vector2(1, 0.5f), new Vector2(-212, 0), new Vector2(170, 64));
-        var kick = UiFactory.Button(rt, "KickBtn", "Kick", Theme.Coral, Theme.SmallText + 2);
+        var kick = Button(rt, "KickBtn", LobbyPanelTexts.Kick, Theme.Coral, Theme.SmallText + 2);
         Anchor(kick.rectTransform, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(160, 64));
         var entry = template.AddComponent<ReadyMemberEntry>();
         entry._name = name;
@@ -293,15 +301,15 @@ public static class LobbyPanels
         shade.raycastTarget = true;
         var group = UiFactory.Group(shade.gameObject, false);
         var card = Card(shade.transform, "PasswordBox", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(720, 400));
-        Title(card, "Title", "This room has a password", -32);
-        var field = UiFactory.InputField(card, "PasswordField", "Password", ContentType.Password);
+        Title(card, "Title", LobbyPanelTexts.PasswordTitle, -32);
+        var field = Field(card, "PasswordField", LobbyPanelTexts.Password, ContentType.Password);
         field.characterLimit = 32;
         Anchor(field.rectTransform, new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(600, Theme.ButtonHeight));
         var buttons = UiFactory.Row(card, "Buttons", 24);
         Stretch((RectTransform)buttons.transform, new Vector2(60, 40), new Vector2(-60, 40 + Theme.ButtonHeight - 400));
-        var cancel = UiFactory.Button(buttons.transform, "CancelBtn", "Cancel", Theme.Paper);
+        var cancel = Button(buttons.transform, "CancelBtn", MenuTexts.Cancel, Theme.Paper);
         cancel.gameObject.AddComponent<EscapeKeyButton>();
-        var join = UiFactory.Button(buttons.transform, "JoinBtn", "Join", Theme.Mint);
+        var join = Button(buttons.transform, "JoinBtn", LobbyPanelTexts.Join, Theme.Mint);
         list._passwordText = field;
         join.onClick.AddListener(list.OnClick_JoinPassword);
         cancel.onClick.AddListener(list.OnClick_CancelPassword);
@@ -311,7 +319,7 @@ public static class LobbyPanels
     /// <summary>The server strip at the foot of the lobby (address, port, connect, state) and the Back button beside it.</summary>
     public static Button BuildConnectionStrip(RectTransform root, NetworkConnectionPanel panel, Action onBack)
     {
-        var backButton = UiFactory.Button(root, "BackBtn", "Back", Theme.Paper);
+        var backButton = Button(root, "BackBtn", MenuTexts.Back, Theme.Paper);
         var backRect = backButton.rectTransform;
         backRect.anchorMin = backRect.anchorMax = backRect.pivot = Vector2.zero;
         backRect.anchoredPosition = new Vector2(32, 52);
@@ -327,19 +335,20 @@ public static class LobbyPanels
         back.shadowOffset = new Vector2(0, -6);
         var row = UiFactory.Row(strip, "Row", 20, 20);
         row.childForceExpandWidth = false;
-        var label = UiFactory.Label(row.transform, "ServerLabel", "Server", Theme.BodyText, TextAnchor.MiddleLeft, Theme.Blue);
+        var label = Localized(UiFactory.Label(row.transform, "ServerLabel", "", Theme.BodyText, TextAnchor.MiddleLeft, Theme.Blue), LobbyPanelTexts.Server);
         UiFactory.Size(label, 130);
-        var address = UiFactory.InputField(row.transform, "AddressField", "address");
+        var address = Field(row.transform, "AddressField", LobbyPanelTexts.Address);
         address.characterLimit = 253;
         UiFactory.Size(address, 400);
-        var port = UiFactory.InputField(row.transform, "PortField", "port", ContentType.IntegerNumber);
+        var port = Field(row.transform, "PortField", LobbyPanelTexts.Port, ContentType.IntegerNumber);
         port.characterLimit = 5;
         UiFactory.Size(port, 170);
-        var connect = UiFactory.Button(row.transform, "ConnectBtn", "Connect", Theme.Blue);
+        // The view writes "Connect" or "Reconnect" here in the player's language.
+        var connect = UiFactory.Button(row.transform, "ConnectBtn", "", Theme.Blue);
+        MenuWidgets.Fit(connect.GetComponentInChildren<TextLabel>()!, false, 18f);
         address.submitButton = port.submitButton = connect;
         UiFactory.Size(connect, 240);
-        var state = UiFactory.Label(row.transform, "State", "", Theme.SmallText + 2, TextAnchor.MiddleLeft);
-        state.enableWordWrapping = false;
+        var state = MenuWidgets.Fit(UiFactory.Label(row.transform, "State", "", Theme.SmallText + 2, TextAnchor.MiddleLeft), false, 18f);
         UiFactory.Size(state, 500);
         var view = strip.gameObject.AddComponent<LobbyConnectionView>();
         view._panel = panel;
@@ -368,7 +377,7 @@ public static class LobbyPanels
         var label = UiFactory.Label(rt, labelName, "", Theme.BodyText, TextAnchor.MiddleLeft);
         label.rectTransform.offsetMin = new Vector2(32, 0);
         label.rectTransform.offsetMax = new Vector2(-rightSpace, 0);
-        label.enableWordWrapping = false;
+        PlayerText(label);
         return (template, rt, image, label);
     }
 
@@ -383,9 +392,14 @@ public static class LobbyPanels
         return rt;
     }
 
-    private static TextLabel Title(RectTransform card, string name, string text, float top, TextAnchor alignment = TextAnchor.MiddleCenter)
+    /// <summary>A card's title: a localised one, or (without an entry) a label the code writes, such as a room's name.</summary>
+    private static TextLabel Title(RectTransform card, string name, LocalizedStringContainer? text, float top, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var label = UiFactory.Label(card, name, text, Theme.TitleText - 8, alignment);
+        var label = UiFactory.Label(card, name, "", Theme.TitleText - 8, alignment);
+        if (text != null)
+            Localized(label, text);
+        else
+            PlayerText(label);
         label.rectTransform.anchorMin = new Vector2(0, 1);
         label.rectTransform.anchorMax = new Vector2(1, 1);
         label.rectTransform.pivot = new Vector2(0.5f, 1);
@@ -393,6 +407,28 @@ public static class LobbyPanels
         label.rectTransform.anchoredPosition = new Vector2(alignment == TextAnchor.MiddleLeft ? 0 : 0, top);
         label.enableWordWrapping = false;
         return label;
+    }
+
+    /// <summary>A label of names the players chose: it shrinks to fit, and what is still too long ends in "…".</summary>
+    private static TextLabel PlayerText(TextLabel label)
+    {
+        MenuWidgets.Fit(label, false, 22f);
+        label.overflowEllipsis = true;
+        return label;
+    }
+
+    private static TextLabel Localized(TextLabel label, LocalizedStringContainer entry, bool wrap = false) =>
+        MenuWidgets.Bind(label, entry, wrap);
+
+    private static Button Button(Transform parent, string name, LocalizedStringContainer entry, Color color, float fontSize = Theme.BodyText) =>
+        MenuWidgets.Button(parent, name, entry, color, fontSize: fontSize);
+
+    /// <summary>A text field whose placeholder speaks the player's language.</summary>
+    private static InputField Field(Transform parent, string name, LocalizedStringContainer placeholder, ContentType type = ContentType.Standard)
+    {
+        var field = UiFactory.InputField(parent, name, "", type);
+        Localized(field.placeholder!.GetComponent<TextLabel>()!, placeholder);
+        return field;
     }
 
     private static void Pill(RectTransform rt, Color color)

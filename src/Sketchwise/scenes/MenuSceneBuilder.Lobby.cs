@@ -24,9 +24,10 @@ public static partial class MenuSceneBuilder
         var screen = UiFactory.Rect(mainCanvas, "LobbyScreen", Vector2.zero, Vector2.one);
         var back = UiFactory.Image(screen, "Background", Theme.Ground);
         back.raycastTarget = true;
-        var title = UiFactory.Label(screen, "Title", "Draw & Guess", Theme.TitleText + 8, TextAnchor.MiddleCenter, Theme.Ink);
+        var title = MenuWidgets.Text(screen, "Title", MenuTexts.DrawAndGuess, Theme.TitleText + 8, TextAnchor.MiddleCenter, Theme.Ink);
         title.rectTransform.anchorMin = title.rectTransform.anchorMax = title.rectTransform.pivot = new Vector2(0.5f, 1);
-        title.rectTransform.sizeDelta = new Vector2(900, 90);
+        // Between the "Signed in as" and "Currently in" pills of the top bar, which it must not run under.
+        title.rectTransform.sizeDelta = new Vector2(480, 90);
         title.rectTransform.anchoredPosition = new Vector2(0, -20);
 
         var panels = LobbyPanels.Build(screen);

@@ -1,3 +1,4 @@
+using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Engine.Rendering;
 using Sketchwise.Engine.UI;
 
@@ -58,6 +59,46 @@ public class DrawingTests : UiTest
             Assert.All(drawn.FanPoints!.Skip(1), p => Assert.Equal(36f, Vector2.Distance(p, new Vector2(36, 36)), 2));
         else
             Assert.Equal(36f, drawn.Radius);
+    }
+
+    [Fact]
+    public void OverlayCanvasesOfOneSortingOrderKeepTheOrderOfTheScenesAndTheirTreesAsTheyMoveAndSwitch()
+    {
+        Canvas Painted(string name, Color color)
+        {
+            var canvas = UiFactory.Canvas(name);
+            UiFactory.Image(canvas.transform, name + "Fill", color);
+            return canvas;
+        }
+        var holder = new GameObject("Holder");
+        var a = Painted("A", Theme.Coral);
+        var b = Painted("B", Theme.Blue);
+        var c = Painted("C", Theme.Yellow);
+        c.transform.SetParent(holder.transform, false);
+        string Order() => string.Concat(Draw().Commands.Where(d => d.Kind == DrawKind.Rect).Select(d =>
+            d.Color == Theme.Coral ? "A" : d.Color == Theme.Blue ? "B" : d.Color == Theme.Yellow ? "C" : d.Color == Theme.Ink ? "D" : "?"));
+
+        Assert.Equal("CAB", Order());
+        b.transform.SetSiblingIndex(0);
+        Assert.Equal("BCA", Order());
+        // Switched off and on again, a canvas takes its place in the tree, not the end of the list.
+        c.enabled = false;
+        Assert.Equal("BA", Order());
+        c.enabled = true;
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Assert.Equal("BCA", Order());
+        // Under another canvas it is drawn with that canvas's tree.
+        c.transform.SetParent(a.transform, false);
+        Assert.Equal("BAC", Order());
+        c.transform.SetParent(holder.transform, false);
+        // A later scene's canvases come after this one's, the objects that survive loads last.
+        Object.DontDestroyOnLoad(holder);
+        using var scene = SceneRegistry.RegisterScoped("later", _ => Painted("D", Theme.Ink));
+        SceneManager.LoadScene("later", LoadSceneMode.Additive);
+        Assert.Equal("BADC", Order());
+        Object.Destroy(a.gameObject);
+        Assert.Equal("BDC", Order());
     }
 
     [Fact]

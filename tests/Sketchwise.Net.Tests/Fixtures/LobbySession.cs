@@ -4,6 +4,7 @@ using Sketchwise.Engine.Hosting;
 using Sketchwise.Engine.SceneManagement;
 using Sketchwise.Lobby;
 using Sketchwise.Net.Transport;
+using Sketchwise.Platform.Localization;
 using Sketchwise.Scenes;
 
 namespace Sketchwise.Net.Tests.Fixtures;
@@ -22,9 +23,11 @@ public sealed class LobbySession : IDisposable
 
     private readonly InMemoryNetwork _memory = new();
 
-    public LobbySession(int clients, bool panels = false, string[]? gameScenes = null, int frameRate = 60)
+    /// <param name="language">The players' language; English unless a test asks, whatever the machine's language.</param>
+    public LobbySession(int clients, bool panels = false, string[]? gameScenes = null, int frameRate = 60, string language = "en")
     {
         Host = HeadlessHost.ForTest(frameRate);
+        LocalizationSettings.Service = new LocalizationService(LocalizationSettings.DefaultFolder, new MemoryLocaleStore(language), null);
         WireWriters.Register();
         WireReaders.Register();
         SceneRegistry.Register(LobbyScene, _ =>
@@ -157,5 +160,6 @@ public sealed class LobbySession : IDisposable
             client.ClientManager.StopConnection();
         Server.ServerManager.StopConnection();
         Host.Dispose();
+        LocalizationSettings.Service = new LocalizationService(LocalizationSettings.DefaultFolder, new MemoryLocaleStore("en"), null);
     }
 }

@@ -1,4 +1,5 @@
 using Sketchwise.Engine;
+using Sketchwise.Engine.UI;
 using Sketchwise.Lobby;
 using Sketchwise.Net.Tests.Fixtures;
 
@@ -108,6 +109,34 @@ public class LobbyPanelTests
         Assert.False(list.PasswordBoxShown);
         Assert.False(list.IsShown);
         Assert.Equal(2, s.ServerRoomOf(0)!.MemberIds.Count);
+    }
+
+    [Fact]
+    public void The_panels_speak_the_players_language_and_read_the_servers_english_reasons_in_it()
+    {
+        using var s = new LobbySession(2, panels: true, language: "de");
+        s.SignInAll("Ann", "Bob");
+        s.L(0).CmdCreateRoom("Secret", "pw", false, 4);
+        s.Settle();
+        var list = Rooms(s, 1).JoinRoomMenu!;
+        Assert.Equal("Räume", list.transform.Find("Title")!.GetComponent<TextLabel>()!.text);
+        Assert.Equal("Angemeldet als Bob", s.L(1).LobbyCanvases!.Globals!.UserActionsCanvas!._signedInText!.text);
+        Assert.Equal("Gerade in Secret", s.L(0).LobbyCanvases!.Globals!.RoomActionCanvas!._currentRoomText!.text);
+
+        // The panel's own check and the server's refusal (sent as the English text it always was).
+        list.RoomEntries.Single().OnClick_Button();
+        list.OnClick_JoinPassword();
+        s.Settle();
+        Assert.Equal("Für diesen Raum brauchst du ein Passwort.", s.Notice(1));
+        list._passwordText!.text = "nope";
+        list.OnClick_JoinPassword();
+        s.Settle();
+        Assert.Equal("Das Passwort des Raums stimmt nicht.", s.Notice(1));
+
+        // A reason the game does not know (a newer server's) is shown as it came.
+        s.L(1).LobbyCanvases!.ShowInfo("Closed for cleaning.", Color.red);
+        s.Frames(1);
+        Assert.Equal("Closed for cleaning.", s.Notice(1));
     }
 
     [Fact]

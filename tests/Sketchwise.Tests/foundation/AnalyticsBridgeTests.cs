@@ -29,20 +29,20 @@ public sealed class AnalyticsBridgeTests : IDisposable
     [Fact]
     public void LevelEventsCarryTheActiveSceneAndTheirParameters()
     {
-        _engine.Load(nameof(Constants.SceneName.AISpeedDrawModeScene), _ => new GameObject("Main"));
+        _engine.Load("analytics-level", _ => new GameObject("Main"));
         AnalyticsEndpointBridge.ReportStartLevel();
         AnalyticsEndpointBridge.ReportEndLevel(1.5f, false);
         AnalyticsEndpointBridge.ReportEndLevel(1.5f, true);
 
         var events = Events();
         Assert.Equal(["level_start", "level_end", "level_end"], events.Select(e => (string)e["event"]!));
-        Assert.Equal("AISpeedDrawModeScene", (string?)events[0]["parameters"]!["level_name"]);
+        Assert.Equal("analytics-level", (string?)events[0]["parameters"]!["level_name"]);
         var end = (JObject)events[1]["parameters"]!;
         Assert.Equal(["level_name", "session_in_minutes", "reply_btn_clicked"], end.Properties().Select(p => p.Name));
         Assert.Equal(1.5, (double)end["session_in_minutes"]!);
         Assert.Equal("False", (string?)end["reply_btn_clicked"]);
         Assert.Equal("True", (string?)events[2]["parameters"]!["reply_btn_clicked"]);
-        Assert.Equal("AISpeedDrawModeScene", AnalyticsEndpointBridge.sceneName);
+        Assert.Equal("analytics-level", AnalyticsEndpointBridge.sceneName);
     }
 
     [Fact]

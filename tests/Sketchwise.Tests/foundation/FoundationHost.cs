@@ -32,11 +32,14 @@ public sealed class FoundationHost : IDisposable
     public IEnumerable<string> Logs => _log.Entries.Select(e => e.Message);
 
     /// <summary>
-    /// Registers a scene built by <paramref name="build"/> for this host's life (a game scene's name gets its
-    /// real builder back afterwards), loads it and runs its first frame.
+    /// Registers a scene built by <paramref name="build"/> for this host's life, loads it and runs its first frame.
+    /// The name must be free: a test scene under a game scene's name would stand in for the real one in whatever
+    /// test loads it next (a menu test once found a stand-in where a mode's scene should be).
     /// </summary>
     public Scene Load(string name, Action<Scene> build)
     {
+        if (SceneRegistry.IsRegistered(name))
+            throw new InvalidOperationException($"'{name}' is a scene already; give the test's scene a name of its own.");
         _registrations.Add(SceneRegistry.RegisterScoped(name, build));
         var scene = SceneManager.LoadScene(name);
         Host.Step();

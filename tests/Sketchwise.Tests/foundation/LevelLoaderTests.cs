@@ -25,6 +25,10 @@ public sealed class LevelLoaderTests : IDisposable
     public void BarFollowsTheLoadProgress(float progress, float bar) => Assert.Equal(bar, LevelLoader.BarValue(progress), 5);
 
     [Fact]
+    public void A_test_scene_never_stands_in_for_a_game_scene() =>
+        Assert.Throws<InvalidOperationException>(() => _engine.Load(nameof(Constants.SceneName.AISpeedDrawModeScene), _ => new GameObject("Main")));
+
+    [Fact]
     public void LoadingShowsTheScreenResetsThePauseAndReplacesTheScene()
     {
         SceneRegistry.Register("loader-target", _ => new GameObject("Target"));

@@ -183,6 +183,107 @@ public sealed class FreeDrawingTests : MenuTest
         Assert.Equal("Torn", Host.Get(Field).GetComponent<InputField>()!.text);
     }
 
+    private const string MenuBtn = TopBar + "GoToMenuBtn";
+    private const string Question = "MainCanvas/UnsavedChangesView/Panel/Buttons/";
+
+    private void Escape()
+    {
+        Host.Keys.Press(KeyCode.Escape);
+        Host.Step();
+    }
+
+    private static List<ProjectData> SavedProjects() => new ProjectData.DataController().GetProjectsMetas(false) ?? [];
+
+    [Fact]
+    public void An_untouched_or_saved_drawing_is_left_at_once()
+    {
+        // a colour picked off the canvas changes nothing on it
+        StartNewProject();
+        Click("DrawingContext/Tools/Eyedropper");
+        Host.Pointer.Drag(Screen(200, 200), Screen(200, 200));
+        Host.Step();
+        Click(MenuBtn);
+        WaitForScene(MenuSceneBuilder.Name);
+
+        StartNewProject();
+        Host.Pointer.Drag(Screen(100, 100), Screen(100, 100));
+        Host.Step();
+        SaveAs("Dot");
+        Click(MenuBtn);
+        WaitForScene(MenuSceneBuilder.Name);
+
+        OpenSaved(0);
+        Escape();
+        WaitForScene(MenuSceneBuilder.Name);
+    }
+
+    [Theory]
+    [InlineData("button", "CancelBtn")]
+    [InlineData("esc", "esc")]
+    [InlineData("esc", "LeaveBtn")]
+    [InlineData("button", "SaveBtn")]
+    public void Leaving_a_changed_drawing_asks_first_and_keeps_it_unless_told(string leaveBy, string answer)
+    {
+        StartNewProject();
+        Scribble();
+        var drawn = (Color32[])Canvas.GetPixels().Clone();
+        var question = Only<UnsavedChangesView>();
+        Assert.False(question.IsVisible);
+
+        if (leaveBy == "esc")
+            Escape();
+        else
+            Click(MenuBtn);
+        Host.Step(30);
+        Assert.True(question.IsVisible);
+        Assert.Equal(JustDrawModeSceneBuilder.Name, Sketchwise.Engine.SceneManagement.SceneManager.GetActiveScene().name);
+        // the question takes every click: the canvas under it stays as it was
+        Scribble();
+        Assert.Equal(drawn, Canvas.GetPixels());
+
+        if (answer == "esc")
+            Escape();
+        else
+            Click(Question + answer);
+        switch (answer)
+        {
+            case "CancelBtn" or "esc":
+                Host.Step(30);
+                Assert.False(question.IsVisible);
+                Assert.Equal(drawn, Canvas.GetPixels());
+                Assert.Empty(SavedProjects());
+                // still unsaved: the next try asks again
+                Click(MenuBtn);
+                Assert.True(question.IsVisible);
+                break;
+            case "LeaveBtn":
+                WaitForScene(MenuSceneBuilder.Name);
+                Assert.Empty(SavedProjects());
+                break;
+            case "SaveBtn":
+                WaitForScene(MenuSceneBuilder.Name);
+                var saved = Assert.Single(SavedProjects());
+                Assert.Equal("New drawing", saved.Name);
+                Assert.Equal(drawn, Decode(saved.DrawedTexture!));
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("en", "Pencil", "Erase all", "Undo")]
+    [InlineData("de", "Stift", "Alles löschen", "Rückgängig")]
+    [InlineData("ru", "Карандаш", "Стереть всё", "Отменить")]
+    public void The_tool_panel_speaks_the_selected_language(string language, string pencil, string clear, string undo)
+    {
+        Select(language);
+        LoadFreeDrawing();
+        string Label(string tool) => Text(Host.Get("DrawingContext/Tools/" + tool));
+        Assert.Equal((pencil, clear, undo), (Label("Pencil"), Label("Clear"), Label("Undo")));
+        Select("es");
+        Host.Step();
+        Assert.Equal(("Lápiz", "Borrar todo", "Deshacer"), (Label("Pencil"), Label("Clear"), Label("Undo")));
+    }
+
     [Fact]
     public void Leaving_after_ninety_seconds_reports_a_level_of_one_and_a_half_minutes()
     {

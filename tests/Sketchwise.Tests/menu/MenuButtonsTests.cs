@@ -16,42 +16,50 @@ public sealed class MenuButtonsTests : MenuTest
         LoadMenu();
     }
 
+    /// <summary>The menu's four mode cards and the scenes they open.</summary>
+    public static TheoryData<string, Constants.SceneName> ModeCards => new()
+    {
+        { "BlitzBtn", Constants.SceneName.AIBlitzDrawModeScene },
+        { "SpeedBtn", Constants.SceneName.AISpeedDrawModeScene },
+        { "LearningBtn", Constants.SceneName.AILearningDrawModeScene },
+        { "ChallengeBtn", Constants.SceneName.AIChallengeDrawScene },
+    };
+
     [Theory]
-    [InlineData("BlitzBtn", Constants.SceneName.AIBlitzDrawModeScene)]
-    [InlineData("SpeedBtn", Constants.SceneName.AISpeedDrawModeScene)]
-    [InlineData("LearningBtn", Constants.SceneName.AILearningDrawModeScene)]
-    [InlineData("ChallengeBtn", Constants.SceneName.AIChallengeDrawScene)]
+    [MemberData(nameof(ModeCards))]
     public void A_mode_card_loads_its_scene_through_the_loading_screen(string card, Constants.SceneName scene)
     {
-        // Until the mode is in the build a stand-in takes its place; its menu button leads back like every mode's.
-        var standIn = !SceneRegistry.IsRegistered(scene.ToString());
-        if (standIn)
-        {
-            SceneRegistry.Register(scene.ToString(), _ =>
-            {
-                FoundationTemplates.AddServices();
-                var canvas = UiFactory.Canvas("StandIn");
-                UiFactory.Button(canvas.transform, "GoToMenuBtn", "Menu").gameObject.AddComponent<UIGoToMenuBtn>();
-            });
-        }
         PauseService.PauseGame();
         Click(Modes + card);
         Assert.True(Only<LevelLoader>().gameObject.activeSelf, "the loading screen shows");
         Assert.Equal(1f, Time.timeScale);
         WaitForScene(scene.ToString());
         Host.Step(2);
-        if (standIn)
-            Click("StandIn/GoToMenuBtn");
-        else
-        {
-            // A mode's way back from its pause view (which Esc opens once a round is in play).
-            var pause = Only<UIPauseView>();
-            pause.SetVisible(true);
-            PauseService.PauseGame();
-            ClickOn(pause.GetComponentInChildren<UIGoToMenuBtn>()!.gameObject);
-        }
+        // A mode's way back from its pause view (which Esc opens once a round is in play).
+        var pause = Only<UIPauseView>();
+        pause.SetVisible(true);
+        PauseService.PauseGame();
+        ClickOn(pause.GetComponentInChildren<UIGoToMenuBtn>()!.gameObject);
         WaitForScene(MenuSceneBuilder.Name);
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Theory]
+    [MemberData(nameof(ModeCards))]
+    public void Before_the_start_the_curtain_goes_back_to_the_menu_by_its_button_and_by_esc(string card, Constants.SceneName scene)
+    {
+        Click(Modes + card);
+        WaitForScene(scene.ToString());
+        Host.Step(2);
+        Click("FrontCanvas/Curtain/Card/GoToMenuBtn");
+        WaitForScene(MenuSceneBuilder.Name);
+        Host.Step(2);
+
+        Click(Modes + card);
+        WaitForScene(scene.ToString());
+        Host.Step(2);
+        Host.Keys.Press(KeyCode.Escape);
+        WaitForScene(MenuSceneBuilder.Name);
     }
 
     [Fact]

@@ -9,7 +9,10 @@ using Sketchwise.Platform.Saves;
 
 namespace Sketchwise.Tests.Vocabulary;
 
-/// <summary>The game's own table of texts: the service screens and the damaged-save notice in the four languages.</summary>
+/// <summary>
+/// The game's own tables of texts beside the vocabulary's (the service screens, the damaged-save notice, the tool
+/// panel, the menu's and the lobby's texts) in the four languages.
+/// </summary>
 public sealed partial class GameTextsTests : IDisposable
 {
     private static readonly LocalizationFolder Folder = new(RepoLocalizationFolder.Path);
@@ -29,14 +32,22 @@ public sealed partial class GameTextsTests : IDisposable
         _host.Dispose();
     }
 
-    public static TheoryData<string> Locales => new(Folder.Locales.Select(l => l.Code));
+    /// <summary>Our own tables beside the vocabulary's, in every locale.</summary>
+    public static TheoryData<string, string> TablesAndLocales()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var table in new[] { GameTexts.Table, Sketchwise.Menu.MenuTexts.TABLE_NAME, Sketchwise.Lobby.LobbyPanelTexts.TABLE_NAME })
+            foreach (var locale in Folder.Locales)
+                data.Add(table, locale.Code);
+        return data;
+    }
 
     [Theory]
-    [MemberData(nameof(Locales))]
-    public void Every_locale_has_every_entry_with_the_placeholders_of_english(string locale)
+    [MemberData(nameof(TablesAndLocales))]
+    public void Every_locale_has_every_entry_with_the_placeholders_of_english(string table, string locale)
     {
-        var english = Folder.ReadStringTable(GameTexts.Table, "en")!;
-        var local = Folder.ReadStringTable(GameTexts.Table, locale);
+        var english = Folder.ReadStringTable(table, "en")!;
+        var local = Folder.ReadStringTable(table, locale);
         Assert.NotNull(local);
         Assert.Equal(english.Keys.Order(StringComparer.Ordinal), local!.Keys.Order(StringComparer.Ordinal));
         foreach (var key in english.Keys)
@@ -47,6 +58,28 @@ public sealed partial class GameTextsTests : IDisposable
             Assert.Equal(Placeholders(source), Placeholders(text));
         }
     }
+
+    [Fact]
+    public void Every_fixed_lobby_text_a_player_reads_has_its_english_entry_word_for_word()
+    {
+        var english = Folder.ReadStringTable(Sketchwise.Lobby.LobbyPanelTexts.TABLE_NAME, "en")!;
+        foreach (var (text, key) in Sketchwise.Lobby.LobbyPanelTexts.KeyOfText)
+            Assert.True(english.TryGetText(key, out var entry) && entry == text, $"{key}: '{entry}' is not '{text}'");
+        // every refusal the lobby sends a player is among them
+        var refusals = typeof(Sketchwise.Lobby.LobbyTexts).GetFields()
+            .Where(f => f.IsLiteral)
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .Except(ServerWarnings);
+        Assert.All(refusals, text => Assert.Contains(text, Sketchwise.Lobby.LobbyPanelTexts.KeyOfText.Keys));
+    }
+
+    // what the lobby writes to the server's log, never to a player
+    private static readonly string[] ServerWarnings =
+    [
+        Sketchwise.Lobby.LobbyTexts.ClientInstanceNotFound, Sketchwise.Lobby.LobbyTexts.KickAcrossRooms,
+        Sketchwise.Lobby.LobbyTexts.KickerOrTargetNotInRoom, Sketchwise.Lobby.LobbyTexts.NotInRoomForReady,
+        Sketchwise.Lobby.LobbyTexts.NoLobbyCanvases,
+    ];
 
     [Fact]
     public void The_english_entries_are_the_catalogs_and_every_achievement_and_leaderboard_has_them()

@@ -419,9 +419,16 @@ public static class AIModeSceneBuilder
         Place((RectTransform)gear.transform, new Vector2(0, 1), new Vector2(28, -28), new Vector2(88, 88));
 
         var start = UiFactory.Button(c, "StartBtn", "", Theme.Mint, Theme.TitleText);
-        Place((RectTransform)start.transform, new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(440, 120));
+        // the start button and the menu button beside it, centred together
+        Place((RectTransform)start.transform, new Vector2(0.5f, 0), new Vector2(141, 56), new Vector2(440, 120));
         Bind(start.GetComponentInChildren<TextLabel>()!, LocalizationMap.Shared.Start);
         start.gameObject.AddComponent<StartGameBtn>();
+
+        // Before the game starts (and between blitz rounds) there is nothing to pause: Esc goes back instead.
+        var menu = MenuWidgets.Button(c, "GoToMenuBtn", LocalizationMap.Shared.GoToMenu, Theme.Yellow, MenuArt.Arrow);
+        Place((RectTransform)menu.transform, new Vector2(0.5f, 0), new Vector2(-236, 68), new Vector2(250, 96));
+        menu.gameObject.AddComponent<UIGoToMenuBtn>();
+        menu.gameObject.AddComponent<CurtainMenuBtn>().StartButton = start;
 
         var animator = curtain.gameObject.AddComponent<Animator>();
         curtain.gameObject.AddComponent<CurtainManager>();

@@ -167,7 +167,24 @@ public class ChatManager : NetworkManager
         if (string.IsNullOrWhiteSpace(name))
             return false;
         var visible = new string(name.Where(c => !char.IsControl(c) && char.GetUnicodeCategory(c) != System.Globalization.UnicodeCategory.Format).ToArray()).Trim();
-        return visible.Length > 0 && !visible.StartsWith(DrawAndGuessRules.AnnouncementAuthor, StringComparison.OrdinalIgnoreCase);
+        return visible.Length > 0 && !AsLatin(visible).StartsWith(DrawAndGuessRules.AnnouncementAuthor, StringComparison.OrdinalIgnoreCase);
+    }
+
+    // Cyrillic and Greek letters drawn like Latin ones, each followed by its Latin twin: "Сute" with a Cyrillic С
+    // reads as the announcer's name.
+    private const string LookAlikes = "аaсcеeоoрpуyхxіiјjѕsԁdԛqԝwАAВBСCЕEНHКKМMОOРPТTХXУYІIЈJЅSΑAΒBΕEΖZΗHΙIΚKΜMΝNΟOΡPΤTΥYΧXοoνvυuκkιi";
+
+    /// <summary>The name as it reads: compatibility forms (full-width letters and the like) and look-alikes made Latin.</summary>
+    private static string AsLatin(string name)
+    {
+        var chars = name.Normalize(NormalizationForm.FormKC).ToCharArray();
+        for (var i = 0; i < chars.Length; i++)
+        {
+            var at = LookAlikes.IndexOf(chars[i]);
+            if (at >= 0 && at % 2 == 0)
+                chars[i] = LookAlikes[at + 1];
+        }
+        return new string(chars);
     }
 
     /// <summary>A message stays one line of visible text: breaks and other control characters become spaces.</summary>

@@ -75,6 +75,9 @@ public class ChatTests
     [InlineData("CuteBot")]
     [InlineData("cutebot")]
     [InlineData("CuteBotter")]
+    [InlineData("\u0421uteBot")]        // a Cyrillic С
+    [InlineData("CuteB\u043Et")]        // a Cyrillic о
+    [InlineData("\uFF23ute\u0392ot")]  // a full-width C and a Greek Β
     public void A_player_whose_name_reads_as_the_announcer_is_not_shown(string name)
     {
         using var g = Room(out _, name);

@@ -85,9 +85,11 @@ public class LobbyProcessTests
 
         ann.Kill();
         // Bob and Cid joined at about the same time: whoever the server took first is the new host.
-        var after = bob.WaitFor(s => Strings(s["members"]).Length == 2 && !Strings(s["members"]).Contains("Ann"), "the room without Ann");
+        // The member list and the room panel's rows come in separate messages (the rows with the room list at the
+        // server's next step), so the rows are awaited too rather than read at the first list without Ann.
+        var after = bob.WaitFor(s => Strings(s["members"]).Length == 2 && !Strings(s["members"]).Contains("Ann")
+            && Strings(s["rows"]).SequenceEqual(Strings(s["members"])), "the room and its rows without Ann");
         var members = Strings(after["members"]);
-        Assert.Equal(members, Strings(after["rows"]));
         Assert.Equal(members, Strings(cid.WaitFor(s => Strings(s["members"]).Length == 2, "Cid's room without Ann")["members"]));
         var (host, guest) = members[0] == "Bob" ? (bob, cid) : (cid, bob);
         // Cid marked ready before; the ready button toggles, so only a guest who is not ready presses it.

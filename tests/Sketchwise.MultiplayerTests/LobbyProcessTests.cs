@@ -85,10 +85,9 @@ public class LobbyProcessTests
 
         ann.Kill();
         // Bob and Cid joined at about the same time: whoever the server took first is the new host.
-        // The member list and the room panel's rows come in separate messages (the rows with the room list at the
-        // server's next step), so the rows are awaited too rather than read at the first list without Ann.
+        // the member rows are rebuilt from the room list's own update, which may arrive after the member list changed
         var after = bob.WaitFor(s => Strings(s["members"]).Length == 2 && !Strings(s["members"]).Contains("Ann")
-            && Strings(s["rows"]).SequenceEqual(Strings(s["members"])), "the room and its rows without Ann");
+                                     && Strings(s["rows"]).SequenceEqual(Strings(s["members"])), "the room and its rows without Ann");
         var members = Strings(after["members"]);
         Assert.Equal(members, Strings(cid.WaitFor(s => Strings(s["members"]).Length == 2, "Cid's room without Ann")["members"]));
         var (host, guest) = members[0] == "Bob" ? (bob, cid) : (cid, bob);

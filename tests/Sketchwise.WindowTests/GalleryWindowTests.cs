@@ -24,7 +24,7 @@ public class GalleryWindowTests(ITestOutputHelper output)
         run.Run(GalleryDemoScene.Name, frame =>
         {
             if (frame == 20)
-                run.Xdotool(WindowRun.MoveTo(UiSystem.ScreenCenterOf(GameObject.Find("Canvas/Words/house")!)) + " mousedown 1 mouseup 1");
+                run.Xdotool(WindowRun.MoveTo(UiSystem.ScreenCenterOf(GameObject.Find("Canvas/Scroll/Viewport/Words/apple")!)) + " mousedown 1 mouseup 1");
             var manager = Sketchwise.Engine.Object.FindObjectOfType<UIGalleryImageManager>();
             if (opened < 0 && manager?.ImageContainer is { } container && container.transform.childCount > 0)
                 opened = frame;

@@ -89,7 +89,7 @@ def _chords(rng, pts, ext):
         return pts
     cum = shapes.arclen(pts)
     total = cum[-1]
-    step = max(ext, 0.1) * rng.uniform(0.25, 0.55)
+    step = max(ext, 0.1) * rng.uniform(0.2, 0.5)
     if total < step * 2.5:
         return pts
     keep = _corner_lengths(pts, cum, total * 0.01) + [total]
@@ -164,9 +164,12 @@ def humanize(rng, strokes, area_w, area_h, mirror=True):
     strokes = [list(s) for s in strokes if len(s) >= 1]
     if not strokes:
         return []
-    # people leave a detail out now and then
+    # people leave a detail out now and then (a small part, never the outline)
     if len(strokes) >= 5 and rng.random() < 0.06:
-        del strokes[rng.randrange(1, len(strokes))]
+        whole = max(_extent([q for s in strokes for q in s])[0], 1e-6)
+        small = [i for i in range(1, len(strokes)) if _extent(strokes[i])[0] < 0.4 * whole]
+        if small:
+            del strokes[rng.choice(small)]
     # stroke order and direction vary between people
     if rng.random() < 0.35 and len(strokes) > 1:
         for _ in range(rng.randint(1, 3)):

@@ -106,10 +106,10 @@ def main():
     ap.add_argument("--out", required=True)
     ap.add_argument("--epochs", type=int, default=3)
     ap.add_argument("--seed", type=int, default=7)
-    ap.add_argument("--arch", default="medium", choices=sorted(ARCHS))
+    ap.add_argument("--arch", default="small", choices=sorted(ARCHS))
     ap.add_argument("--threads", type=int, default=int(os.environ.get("TRAIN_THREADS", "8")))
     ap.add_argument("--batch", type=int, default=256)
-    ap.add_argument("--minutes", type=float, default=100.0, help="safety stop; a run cut by it is not reproducible")
+    ap.add_argument("--minutes", type=float, default=240.0, help="safety stop; a run cut by it is not reproducible")
     a = ap.parse_args()
 
     random.seed(a.seed)

@@ -14,8 +14,8 @@
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 PY=/usr/bin/python3   # Debian's torch is installed for the system interpreter
-PER_CLASS=${PER_CLASS:-2000}
-EPOCHS=${EPOCHS:-3}
+PER_CLASS=${PER_CLASS:-1500}
+EPOCHS=${EPOCHS:-2}
 export TRAIN_THREADS=${TRAIN_THREADS:-8}
 export SKETCHWISE_ARTIFACTS=${SKETCHWISE_ARTIFACTS:-$PWD/artifacts}
 DOODLES=tools/doodles/data
@@ -44,7 +44,8 @@ $PY tools/training/train.py --train "$DATA/train.bin" --val "$DATA/val.bin" --la
   --out assets/model/doodles.onnx --seed 7 --epochs "$EPOCHS"
 
 step "quality"
-bash tools/training/quality.sh
+quality=0
+bash tools/training/quality.sh || quality=$?
 
 step "samples"
 rm -rf assets/samples
@@ -52,3 +53,7 @@ $PY tools/doodles/doodles.py --seed 9 --count 10 --out assets/samples --gallery 
 $PY tools/doodles/doodles.py --seed 4 --count 1 --fixture tests/Sketchwise.Tests/recognition/fixtures/fresh-generated.json \
   --classes-from assets/model/labels.txt
 step "done"
+if [ "$quality" -ne 0 ]; then
+  echo "the quality bars are not met: see tools/training/quality.md" >&2
+  exit "$quality"
+fi

@@ -53,13 +53,25 @@ public static class GalleryDemoScene
 
         var menu = canvas.gameObject.AddComponent<GalleryDemoMenu>();
         menu.galleryParent = galleryParent;
-        var grid = UiFactory.Grid(canvas.transform, "Words", WordSize, new Vector2(14, 14));
+        // every word of the game does not fit on one screen: the wall of words scrolls with the wheel or a drag
+        var scroll = UiFactory.Rect(canvas.transform, "Scroll", Vector2.zero, Vector2.one);
+        scroll.offsetMin = new Vector2(48, 48);
+        scroll.offsetMax = new Vector2(-48, -200);
+        var viewport = UiFactory.Rect(scroll, "Viewport", Vector2.zero, Vector2.one);
+        viewport.gameObject.AddComponent<RectMask2D>();
+        viewport.gameObject.AddComponent<Image>().color = Color.clear; // the wheel reaches the view between the words too
+        var content = UiFactory.Rect(viewport, "Words", new Vector2(0, 1), new Vector2(1, 1));
+        content.pivot = new Vector2(0.5f, 1);
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = WordSize;
+        grid.spacing = new Vector2(14, 14);
         grid.constraint = GridConstraint.FixedColumnCount;
         grid.constraintCount = WordColumns;
         grid.childAlignment = TextAnchor.UpperCenter;
-        var gridRect = grid.rectTransform;
-        gridRect.offsetMin = new Vector2(48, 48);
-        gridRect.offsetMax = new Vector2(-48, -200);
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        var view = scroll.gameObject.AddComponent<ScrollRect>();
+        view.viewport = viewport;
+        view.content = content;
         foreach (var (key, shown) in Words())
         {
             var button = UiFactory.Button(grid.transform, key, shown, Palette(key), Theme.SmallText);

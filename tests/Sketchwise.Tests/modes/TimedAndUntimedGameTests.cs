@@ -145,7 +145,7 @@ public sealed class TimedAndUntimedGameTests : AIModeSceneTest
 
         // the whole pool goes by without a special shape, refilled once it runs dry
         var seen = new HashSet<string>();
-        for (int i = 0; i < 100; i++)
+        for (int i = 0; i < 2 * Sketchwise.Recognition.SketchClassifier.Classes.Length; i++)
         {
             seen.Add(Word);
             Words.GetWhatToDrawData();

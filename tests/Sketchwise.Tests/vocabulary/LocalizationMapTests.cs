@@ -152,14 +152,9 @@ public sealed class LocalizationMapTests
     [Fact]
     public void Every_colouring_picture_and_every_class_the_classifier_knows_has_a_text()
     {
-        string[] classifierKeys =
-        [
-            "line", "circle", "square", "squiggle", "triangle", "hexagon", "octagon", "star", "zigzag", "diamond", "sun", "moon",
-            "cloud", "lightning", "rain", "rainbow", "mountain", "tree", "flower", "snowflake", "house", "door", "ladder", "fence",
-            "stairs", "table", "envelope", "clock", "cup", "umbrella", "key", "hourglass", "light bulb", "candle", "pencil", "book",
-            "wheel", "bicycle", "television", "traffic light", "donut", "smiley face", "eye", "fish", "apple", "t-shirt", "sailboat",
-            "tent", "eyeglasses", "grapes",
-        ];
+        var classifierKeys = Sketchwise.Recognition.LabelList.Parse(
+            File.ReadAllText(Path.Combine(RepoLocalizationFolder.Path, "..", "model", "labels.txt")));
+        Assert.NotEmpty(classifierKeys);
         foreach (var locale in Folder.Locales)
         {
             var classNames = Folder.ReadStringTable("classNames", locale.Code)!;

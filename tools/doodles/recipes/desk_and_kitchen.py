@@ -7,28 +7,60 @@ from shapes import poly, seg, transform
 
 def envelope(p):
     h = p.u(0.55, 0.75)
+    style = p.style({"closed": 5, "open": 2, "letter": 1})
     strokes = p.rect(-1, -h, 1, h)
     tip = p.u(-0.1, 0.25)
-    strokes.append(poly([(-1, -h), (0, tip), (1, -h)]))
-    if p.chance(0.3):
-        strokes.append(seg((-1, h), (-0.25, tip * 0.5 + 0.05)))
-        strokes.append(seg((1, h), (0.25, tip * 0.5 + 0.05)))
+    if style == "open":  # the flap folded up above the envelope
+        strokes.append(poly([(-1, -h), (0, -h - p.u(0.5, 0.8)), (1, -h)]))
+        strokes.append(poly([(-1, h), (0, p.u(-0.1, 0.2)), (1, h)]) if p.chance(0.6) else poly([(-1, -h), (0, p.u(0.1, 0.3)), (1, -h)]))
+    elif style == "letter":  # a sheet coming out of the open top
+        strokes.append(poly([(-0.8, -h), (-0.8, -h - 0.6), (0.8, -h - 0.6), (0.8, -h)]))
+        strokes.append(poly([(-1, -h), (0, tip), (1, -h)]))
+        for i in range(p.ri(1, 3)):
+            y = -h - 0.45 + i * 0.15
+            strokes.append(seg((-0.6, y), (0.6, y)))
+    else:
+        strokes.append(poly([(-1, -h), (0, tip), (1, -h)]))
+        if p.chance(0.3):
+            strokes.append(seg((-1, h), (-0.25, tip * 0.5 + 0.05)))
+            strokes.append(seg((1, h), (0.25, tip * 0.5 + 0.05)))
+    if p.chance(0.25):  # a stamp in the corner
+        strokes += p.rect(0.55, -h + 0.1, 0.85, -h + 0.4, pieces=1)
+    elif p.chance(0.15):  # a heart seal
+        strokes.append(p.spline([(0, tip + 0.12), (-0.15, tip - 0.05), (-0.08, tip - 0.15), (0, tip - 0.05), (0.08, tip - 0.15),
+                                 (0.15, tip - 0.05)], closed=True))
     return strokes
 
 
 def clock(p):
-    strokes = p.circle(0, 0, 1)
+    square = p.chance(0.15)
+    strokes = p.rect(-1, -1, 1, 1, pieces=1) if square else p.circle(0, 0, 1)
+    if p.chance(0.3):  # a rim
+        strokes += p.rect(-0.85, -0.85, 0.85, 0.85, pieces=1) if square else p.circle(0, 0, p.u(0.82, 0.9))
     a1 = p.u(0, 6.3)
     a2 = a1 + p.u(1.0, 4.5)
     hands = [seg((0, 0), (0.5 * math.cos(a1), 0.5 * math.sin(a1))), seg((0, 0), (0.75 * math.cos(a2), 0.75 * math.sin(a2)))]
     if p.chance(0.4):
         hands = [hands[0][::-1] + hands[1][1:]]
+    if p.chance(0.2):  # arrow tips on the hands
+        for a, ln in ((a1, 0.5), (a2, 0.75)):
+            tip = (ln * math.cos(a), ln * math.sin(a))
+            hands.append(poly([(tip[0] - 0.12 * math.cos(a - 0.5), tip[1] - 0.12 * math.sin(a - 0.5)), tip,
+                               (tip[0] - 0.12 * math.cos(a + 0.5), tip[1] - 0.12 * math.sin(a + 0.5))]))
     strokes += hands
-    if p.chance(0.5):
+    marks = p.style({"none": 4, "ticks": 4, "numbers": 2})
+    if marks == "ticks":
         k = p.pick([4, 12])
         for i in range(k):
             a = 2 * math.pi * i / k
             strokes.append(seg((0.8 * math.cos(a), 0.8 * math.sin(a)), (0.92 * math.cos(a), 0.92 * math.sin(a))))
+    elif marks == "numbers":  # 12, 3, 6 and 9 as quick scribbles
+        for a in (-math.pi / 2, 0, math.pi / 2, math.pi):
+            x, y = 0.75 * math.cos(a), 0.75 * math.sin(a)
+            if a == -math.pi / 2:
+                strokes += [seg((x - 0.1, y - 0.08), (x - 0.1, y + 0.08)), poly([(x - 0.03, y - 0.06), (x + 0.08, y - 0.08), (x + 0.08, y), (x - 0.03, y + 0.08), (x + 0.1, y + 0.08)])]
+            else:
+                strokes.append(p.spiral(x, y, 0.07, turns=1.2) if p.chance(0.5) else p.zig((x - 0.05, y - 0.08), (x + 0.05, y + 0.08), 2, 0.05))
     if p.chance(0.15):
         strokes += p.dot(0, 0, 0.05)
     return strokes
@@ -163,18 +195,30 @@ def light_bulb(p):
 
 
 def candle(p):
-    w = p.u(0.2, 0.35)
+    w = p.u(0.15, 0.35)
     top = p.u(-0.35, -0.15)
-    strokes = p.rect(-w, top, w, 1, pieces=p.pick([1, 1, 2]))
+    if p.chance(0.3):  # wax dripping down from the top
+        body = seg((-w, 1), (-w, top)) + p.wave(-w, w, top + 0.05, 0.06, p.u(1.5, 2.5), math.pi)[1:] + seg((w, top), (w, 1))[1:]
+        strokes = [body, seg((-w, 1), (w, 1))]
+    else:
+        strokes = p.rect(-w, top, w, 1, pieces=p.pick([1, 1, 2]))
     strokes.append(seg((0, top), (0, top - 0.12)))
     fy = top - 0.15
     fh = p.u(0.4, 0.7)
     flame = p.curve((0, fy), (0.3, fy - fh * 0.3), (0, fy - fh)) + p.curve((0, fy - fh), (-0.3, fy - fh * 0.3), (0, fy))[1:]
     strokes.append(flame)
     if p.chance(0.3):
+        strokes.append(p.curve((0, fy - 0.05), (0.12, fy - fh * 0.3), (0, fy - fh * 0.6)))
+    k = p.r.random()
+    if k < 0.25:  # a saucer
         strokes.append(p.ellipse(0, 1, w + 0.3, 0.1))
+    elif k < 0.4:  # a holder with a ring handle
+        strokes.append(p.ellipse(0, 1, w + 0.35, 0.12))
+        strokes.append(p.ellipse(w + 0.45, 0.95, 0.12, 0.1))
     if p.chance(0.25):
         strokes.append(poly([(-w, top + 0.05), (-w * 0.5, top + 0.25), (0, top + 0.05)]))
+    if p.chance(0.15):  # glow
+        strokes += p.rays(0, fy - fh * 0.5, fh * 0.7, fh * 1.0, p.ri(4, 7))
     return strokes
 
 
@@ -196,11 +240,11 @@ def pencil(p):
     if p.chance(0.3):  # the sharpened wood's wavy edge
         cone = p.zig((end, h), (end, -h), 3, -0.04, sharp=False) + cone
     strokes.append(cone if p.chance(0.6) else cone[::-1])
-    lead = p.r.random()
-    if lead < 0.4:
+    lead = p.r.random()  # the sharpened point is what says pencil rather than any stick
+    if lead < 0.5:
         t = p.u(0.55, 0.75)
         strokes.append(seg((end + tip_len * t, -h * (1 - t)), (end + tip_len * t, h * (1 - t))))
-    elif lead < 0.6:
+    elif lead < 0.8:
         t = 0.6
         strokes += p.scribble([(end + tip_len * t, -h * (1 - t)), tip, (end + tip_len * t, h * (1 - t))], spacing=h * 0.3)
     if p.chance(0.6):  # the eraser and its metal band

@@ -68,11 +68,17 @@ def eyeglasses(p):
     r = p.u(0.3, 0.38)
     gap = p.u(0.12, 0.22)
     c1, c2 = -gap / 2 - r, gap / 2 + r
-    roundish = p.chance(0.65)
-    if roundish:
-        strokes = p.circle(c1, 0, r, r * p.u(0.8, 1.0)) + p.circle(c2, 0, r, r * p.u(0.8, 1.0))
+    shape = p.style({"round": 5, "square": 3, "sunglasses": 1.5})
+    if shape == "square":
+        lenses = p.rect(c1 - r, -r * 0.75, c1 + r, r * 0.75, pieces=1) + p.rect(c2 - r, -r * 0.75, c2 + r, r * 0.75, pieces=1)
+    elif shape == "sunglasses":  # wide lenses, flat on top, coloured in
+        lenses = []
+        for c in (c1, c2):
+            lens = seg((c - r, -r * 0.5), (c + r, -r * 0.5)) + p.arc(c, -r * 0.5, r, r * 1.2, 0, math.pi)[1:]
+            lenses += [lens] + p.scribble(lens, spacing=r * 0.25)
     else:
-        strokes = p.rect(c1 - r, -r * 0.75, c1 + r, r * 0.75, pieces=1) + p.rect(c2 - r, -r * 0.75, c2 + r, r * 0.75, pieces=1)
+        lenses = p.circle(c1, 0, r, r * p.u(0.8, 1.0)) + p.circle(c2, 0, r, r * p.u(0.8, 1.0))
+    strokes = lenses
     strokes.append(p.curve((c1 + r, -0.05), (0, -0.2), (c2 - r, -0.05)))
     if p.chance(0.75):
         ext = p.u(0.15, 0.3)
@@ -87,12 +93,26 @@ def t_shirt(p):
     v = [(-0.25, -1), (-bw - 0.05, -0.9), (-1, -0.45), (-1 + sw * 0.7, -0.1), (-bw, -0.35), (-bw, 1), (bw, 1),
          (bw, -0.35), (1 - sw * 0.7, -0.1), (1, -0.45), (bw + 0.05, -0.9), (0.25, -1)]
     v = [p.jit(q, 0.02) for q in v]
-    neck = p.curve(v[-1], (0, p.u(-0.55, -0.75)), v[0])
-    pts = neck + poly(v)[1:]
-    strokes = [pts if p.chance(0.5) else pts[::-1]]
+    vneck = p.chance(0.25)
+    neck = poly([v[-1], (0, p.u(-0.55, -0.7)), v[0]]) if vneck else p.curve(v[-1], (0, p.u(-0.55, -0.75)), v[0])
+    if p.chance(0.25):  # drawn in pieces: the body, then each sleeve
+        strokes = [neck + poly(v[:2] + [v[4]])[1:], poly([v[4], v[5], v[6], v[7]]), poly([v[7], v[10], v[11]])]
+        strokes.append(poly([v[1], v[2], v[3], v[4]]))
+        strokes.append(poly([v[7], v[8], v[9], v[10]]))
+    else:
+        pts = neck + poly(v)[1:]
+        strokes = [pts if p.chance(0.5) else pts[::-1]]
     if p.chance(0.25):
         strokes.append(seg((-bw, -0.35), (-bw + 0.02, -0.8)))
         strokes.append(seg((bw, -0.35), (bw - 0.02, -0.8)))
+    k = p.r.random()
+    if k < 0.15:  # a stripe across
+        y = p.u(0.0, 0.4)
+        strokes += [seg((-bw, y), (bw, y)), seg((-bw, y + 0.15), (bw, y + 0.15))]
+    elif k < 0.3:  # a picture on the front
+        strokes += p.circle(0, 0.2, 0.2) if p.chance(0.5) else [poly([(-0.2, 0.35), (0, 0.0), (0.2, 0.35), (-0.2, 0.35)])]
+    elif k < 0.4:  # a pocket
+        strokes += p.rect(0.15, -0.3, 0.4, -0.05, pieces=1)
     return strokes
 
 

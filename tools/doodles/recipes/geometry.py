@@ -84,7 +84,7 @@ def octagon(p):
 
 def star(p):
     rot = -math.pi / 2 + p.u(-0.15, 0.15)
-    if p.chance(0.45):
+    if p.chance(0.4):
         # one-stroke pentagram
         outer = regular(5, 1, 1, rot)
         order = [0, 2, 4, 1, 3, 0]
@@ -98,7 +98,13 @@ def star(p):
         r = 1 if i % 2 == 0 else inner
         a = rot + math.pi * i / 5
         v.append((r * math.cos(a), r * math.sin(a)))
-    return p.closed(v, 0.025, pieces=1 if p.chance(0.85) else 2)
+    strokes = p.closed(v, 0.025, pieces=1 if p.chance(0.85) else 2)
+    if p.chance(0.12):  # coloured in
+        strokes += p.scribble(v, spacing=p.u(0.12, 0.2))
+    elif p.chance(0.1):  # a shooting star's trail
+        for d in (-0.15, 0.0, 0.15):
+            strokes.append(seg((-0.7 + d, 0.7 - d), (-1.3 + d, 1.3 - d)))
+    return strokes
 
 
 def zigzag(p):

@@ -10,31 +10,54 @@ def house(p):
     top = p.u(-0.15, 0.1)
     strokes = p.rect(-w, top, w, 1, pieces=p.pick([1, 1, 4]))
     over = p.u(0, 0.15)
-    roof = poly([p.jit((-w - over, top), 0.02), p.jit((p.u(-0.1, 0.1), -1), 0.03), p.jit((w + over, top), 0.02)])
+    apex = p.jit((p.u(-0.1, 0.1), -1), 0.03)
+    if p.chance(0.2):  # a roof with a flat ridge
+        roof = poly([p.jit((-w - over, top), 0.02), (-w * 0.5, -0.9), (w * 0.5, -0.9), p.jit((w + over, top), 0.02)])
+    else:
+        roof = poly([p.jit((-w - over, top), 0.02), apex, p.jit((w + over, top), 0.02)])
     strokes.append(roof if p.chance(0.5) else roof[::-1])
+    if over > 0.08 and p.chance(0.4):
+        strokes.append(seg((-w - over, top), (w + over, top)))
     if p.chance(0.7):
         dx = p.u(-0.3, 0.3)
         strokes.append(poly([(dx - 0.15, 1), (dx - 0.15, 0.5), (dx + 0.15, 0.5), (dx + 0.15, 1)]))
-    if p.chance(0.6):
-        x = p.pick([-1, 1]) * w * 0.55
+        if p.chance(0.3):
+            strokes += p.dot(dx + 0.08, 0.75, 0.025)
+    for side in ([p.pick([-1, 1])] if p.chance(0.6) else [-1, 1]) if p.chance(0.75) else []:
+        x = side * w * 0.55
         strokes += p.rect(x - 0.15, top + 0.2, x + 0.15, top + 0.5, pieces=1)
         if p.chance(0.4):
             strokes += [seg((x, top + 0.2), (x, top + 0.5)), seg((x - 0.15, top + 0.35), (x + 0.15, top + 0.35))]
     if p.chance(0.3):
         cx = w * 0.5
         strokes.append(poly([(cx - 0.1, -0.55), (cx - 0.1, -0.8), (cx + 0.1, -0.8), (cx + 0.1, -0.45)]))
+        if p.chance(0.4):  # smoke
+            strokes.append(p.curls(seg((cx, -0.85), (cx + 0.3, -1.3)), r=0.07))
     return strokes
 
 
 def door(p):
     w = p.u(0.4, 0.55)
-    strokes = p.rect(-w, -1, w, 1) if p.chance(0.6) else [poly([(-w, 1), (-w, -1), (w, -1), (w, 1)])]
+    style = p.style({"plain": 4, "panels": 2, "arched": 1.5, "window": 1.5, "open": 1})
+    if style == "arched":
+        strokes = [seg((-w, 1), (-w, -1 + w)) + p.arc(0, -1 + w, w, w, math.pi, 2 * math.pi)[1:] + seg((w, -1 + w), (w, 1))[1:]]
+    elif style == "open":  # swung open: the frame and the door leaf in perspective
+        strokes = p.rect(-w, -1, w, 1, pieces=1)
+        strokes.append(poly([(-w, -1), (-w - 0.45, -0.8), (-w - 0.45, 0.8), (-w, 1)]))
+        strokes += p.dot(-w - 0.35, 0.05, 0.04)
+        return strokes
+    else:
+        strokes = p.rect(-w, -1, w, 1) if p.chance(0.6) else [poly([(-w, 1), (-w, -1), (w, -1), (w, 1)])]
     kx = p.pick([1, -1]) * w * 0.7
-    strokes += p.dot(kx, 0.05, 0.05)
-    if p.chance(0.4):
+    strokes += p.dot(kx, 0.05, 0.05) if p.chance(0.7) else p.circle(kx, 0.05, 0.06)
+    if style == "panels":
         strokes += p.rect(-w * 0.65, -0.8, w * 0.65, -0.2, pieces=1)
         if p.chance(0.6):
             strokes += p.rect(-w * 0.65, 0.25, w * 0.65, 0.8, pieces=1)
+    elif style == "window":
+        strokes += p.circle(0, -0.55, w * 0.4) if p.chance(0.5) else p.rect(-w * 0.55, -0.8, w * 0.55, -0.35, pieces=1)
+    if p.chance(0.2):  # a step or a mat at the bottom
+        strokes.append(seg((-w - 0.15, 1.05), (w + 0.15, 1.05)))
     return strokes
 
 
@@ -147,15 +170,24 @@ def tent(p):
     w = p.u(0.85, 1.0)
     apex = (p.u(-0.1, 0.1), -1)
     strokes = p.closed([apex, (w, 0.8), (-w, 0.8)], 0.025, pieces=p.pick([1, 2]))
-    if p.chance(0.7):
-        dw = p.u(0.2, 0.35)
-        strokes.append(poly([(-dw, 0.8), (apex[0], p.u(-0.2, 0.2)), (dw, 0.8)]))
-    elif p.chance(0.5):
+    door = p.style({"flaps": 6, "round": 1.5, "line": 1.5, "none": 0.5})
+    dw = p.u(0.2, 0.35)
+    if door == "flaps":  # the opening: two flaps from the apex or from halfway up
+        top = (apex[0], p.u(-0.4, 0.2)) if p.chance(0.5) else apex
+        strokes.append(poly([(-dw, 0.8), top, (dw, 0.8)]))
+        if p.chance(0.3):
+            strokes.append(poly([(-dw, 0.8), (-dw * 1.6, 0.5)]))
+    elif door == "round":
+        strokes.append(p.arc(apex[0], 0.8, dw, p.u(0.4, 0.7), math.pi, 2 * math.pi))
+    elif door == "line":
         strokes.append(seg(apex, (apex[0], 0.8)))
-    if p.chance(0.3):
+    if p.chance(0.35):  # poles sticking out at the top
         strokes.append(seg(apex, (apex[0] - 0.1, -1.2)))
         strokes.append(seg(apex, (apex[0] + 0.1, -1.2)))
-    if p.chance(0.3):
+    if p.chance(0.3):  # guy ropes to pegs
+        for side in (-1, 1):
+            strokes.append(seg((side * w * 0.55, -0.05), (side * (w + 0.35), 0.8)))
+    if p.chance(0.35):
         strokes.append(seg((-1.1, 0.85), (1.1, 0.85)))
     return strokes
 

@@ -123,10 +123,24 @@ def flower(p):
 
 
 def apple(p):
+    style = p.style({"outline": 5, "bitten": 1.5, "round": 2, "filled": 1})
     w = p.u(0.85, 1.0)
-    pts = p.curve((0, -0.5), (0.6, -1.0), (w, -0.2)) + p.curve((w, -0.2), (w, 0.9), (0.1, 0.85))[1:] + \
-        p.curve((0.1, 0.85), (0, 0.75), (-0.1, 0.85))[1:] + p.curve((-0.1, 0.85), (-w, 0.9), (-w, -0.2))[1:] + \
-        p.curve((-w, -0.2), (-0.6, -1.0), (0, -0.5))[1:]
+    if style == "round":  # a plain round with a dimple at the top
+        pts = p.spline([(0, -0.55), (0.5, -0.85), (w, -0.3), (w * 0.9, 0.5), (0.3, 0.9), (-0.3, 0.9), (-w * 0.9, 0.5), (-w, -0.3),
+                        (-0.5, -0.85)], closed=True)
+    else:
+        pts = p.curve((0, -0.5), (0.6, -1.0), (w, -0.2)) + p.curve((w, -0.2), (w, 0.9), (0.1, 0.85))[1:] + \
+            p.curve((0.1, 0.85), (0, 0.75), (-0.1, 0.85))[1:] + p.curve((-0.1, 0.85), (-w, 0.9), (-w, -0.2))[1:] + \
+            p.curve((-w, -0.2), (-0.6, -1.0), (0, -0.5))[1:]
+    if style == "bitten":  # a bite out of the right side
+        cy = p.u(-0.1, 0.3)
+        r = p.u(0.25, 0.35)
+        keep = [q for q in pts if (q[0] - w) ** 2 + (q[1] - cy) ** 2 > r * r]
+        i = max(range(len(keep) - 1), key=lambda j: (keep[j][0] - keep[j + 1][0]) ** 2 + (keep[j][1] - keep[j + 1][1]) ** 2)
+        bite = p.arc(w, cy, r, r, -math.pi / 2 - 0.3, -3 * math.pi / 2 + 0.3)
+        if (bite[0][1] - keep[i][1]) ** 2 > (bite[-1][1] - keep[i][1]) ** 2:
+            bite = bite[::-1]
+        pts = keep[:i + 1] + bite + keep[i + 1:]
     if p.chance(0.5):
         pts = pts[::-1]
     strokes = [pts, p.curve((0, -0.5), (0.05, -0.8), (p.u(0.0, 0.2), -1.0))]
@@ -134,6 +148,10 @@ def apple(p):
         s = (0.05, -0.75)
         tip = (p.u(0.35, 0.5), p.u(-1.0, -0.85))
         strokes.append(p.curve(s, (0.2, -1.0), tip) + p.curve(tip, (0.3, -0.65), s)[1:])
+    if style == "filled":
+        strokes += p.scribble(pts, spacing=p.u(0.12, 0.2))
+    elif p.chance(0.25):  # a shine on the skin
+        strokes.append(p.arc(0, 0.05, w * 0.65, 0.65, math.pi * 1.05, math.pi * 1.35))
     return strokes
 
 

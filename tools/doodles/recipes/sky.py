@@ -62,7 +62,24 @@ def moon(p):
 
 
 def cloud(p):
-    pts = p.cloud(0, 0, 0.8, p.u(0.4, 0.55))
+    style = p.style({"puffs": 5, "flat": 2, "circles": 1.5})
+    if style == "circles":  # a few overlapping rounds
+        strokes = []
+        for i, (x, r) in enumerate(((-0.5, 0.35), (0.0, 0.5), (0.5, 0.38))):
+            strokes += p.circle(x + p.u(-0.05, 0.05), -0.05 + (0.5 - r) * 0.6, r)
+        return strokes
+    h = p.u(0.4, 0.55)
+    pts = p.cloud(0, 0, 0.8, h)
+    if style == "flat":  # bumps over a flat bottom line
+        top = [q for q in pts if q[1] < h * 0.3]
+        top.sort(key=lambda q: q[0])
+        n = p.ri(3, 5)
+        bumps = []
+        for i in range(n):
+            x0, x1 = -0.9 + 1.8 * i / n, -0.9 + 1.8 * (i + 1) / n
+            part = p.arc((x0 + x1) / 2, h * 0.3, (x1 - x0) / 2, p.u(0.25, 0.5) * (1.2 if 0 < i < n - 1 else 0.8), math.pi, 2 * math.pi)
+            bumps += part if not bumps else part[1:]
+        pts = bumps + seg(bumps[-1], bumps[0])[1:]
     return [pts if p.chance(0.5) else pts[::-1]]
 
 
@@ -135,23 +152,30 @@ def snowflake(p):
 
 
 def mountain(p):
-    k = p.pick([1, 2, 2, 3])
-    pts = [(-1, 0.8)]
+    # a range is wider than it is high; a single peak has a broad base, unlike a drawn triangle
+    k = p.pick([1, 2, 2, 3, 3])
+    base = 0.8
+    pts = [(-1, base)]
     xs = sorted(p.u(-0.7, 0.7) for _ in range(k)) if k > 1 else [p.u(-0.3, 0.3)]
     for i, x in enumerate(xs):
-        pts.append((x, p.u(-1, -0.3)))
+        pts.append((x, p.u(-0.55, -0.1) if k > 1 else p.u(-0.5, -0.2)))
         if i < k - 1:
-            pts.append(((x + xs[i + 1]) / 2, p.u(-0.1, 0.4)))
-    pts.append((1, 0.8))
+            pts.append(((x + xs[i + 1]) / 2, p.u(0.1, 0.45)))
+    pts.append((1, base))
     pts = [p.jit(q, 0.03) for q in pts]
-    strokes = [poly(pts)]
-    if p.chance(0.35):
-        strokes.append(seg((-1, 0.8), (1, 0.8)))
-    if p.chance(0.35):  # snow cap on the highest peak
+    if p.chance(0.25):  # rounded ridges
+        strokes = [p.spline(pts)]
+    else:
+        strokes = [poly(pts)]
+    if p.chance(0.25):
+        strokes.append(seg((-1, base), (1, base)))
+    if p.chance(0.45 if k > 1 else 0.7):  # snow cap on the highest peak
         top = min(pts[1:-1], key=lambda q: q[1])
-        d = 0.25
-        strokes.append(poly([(top[0] - d, top[1] + d * 1.3), (top[0] - d / 3, top[1] + d), (top[0], top[1] + d * 1.4),
-                             (top[0] + d / 3, top[1] + d), (top[0] + d, top[1] + d * 1.3)]))
+        d = 0.22
+        strokes.append(poly([(top[0] - d, top[1] + d * 1.1), (top[0] - d / 3, top[1] + d * 0.8), (top[0], top[1] + d * 1.2),
+                             (top[0] + d / 3, top[1] + d * 0.8), (top[0] + d, top[1] + d * 1.1)]))
+    if p.chance(0.15):  # the sun behind it
+        strokes += p.circle(p.u(-0.6, 0.6), -0.85, 0.15)
     return strokes
 
 

@@ -75,6 +75,17 @@ def fish(p):
         strokes += p.dot(headx, -H * 0.3, 0.05)
     if p.chance(0.3):
         strokes.append(p.curve((headx - 0.2, -H * 0.6), (headx - 0.1, 0), (headx - 0.2, H * 0.6)))
+    if p.chance(0.3):  # fins on the back and the belly
+        strokes.append(poly([(-0.1, -H * 0.92), (0.05, -H * 1.45), (0.25, -H * 0.95)]))
+        if p.chance(0.5):
+            strokes.append(poly([(0.0, H * 0.92), (0.1, H * 1.3), (0.22, H * 0.95)]))
+    if p.chance(0.2):  # scales
+        for i in range(p.ri(3, 6)):
+            x, y = p.u(-0.3, 0.3), p.u(-H * 0.4, H * 0.4)
+            strokes.append(p.arc(x, y, 0.08, 0.08, -math.pi / 2, math.pi / 2))
+    if p.chance(0.2):  # bubbles
+        for i in range(p.ri(1, 3)):
+            strokes += p.circle(0.95 + i * 0.08, -0.25 - i * 0.25, 0.05 + i * 0.02)
     if flip < 0:
         strokes = [[(-x, y) for x, y in s] for s in strokes]
     return strokes

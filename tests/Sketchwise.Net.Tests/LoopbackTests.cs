@@ -32,6 +32,17 @@ public class LoopbackTests
         session.Until(() => echo.ClientReceived.Count == 20, "20 target calls");
         Assert.Equal(Enumerable.Range(0, 20).Select(i => $"target {i}"), echo.ClientReceived);
 
+        // Between frames the pump takes a call as it arrives: within one long slice, which a stop ends early
+        // without any polling of its own, the server has handled it.
+        mine.CmdSay(200, "between frames");
+        a.Flush();
+        using (var stop = new ManualResetEventSlim())
+        {
+            using var timer = new Timer(_ => stop.Set(), null, 1000, Timeout.Infinite);
+            NetworkPump.Wait(TimeSpan.FromSeconds(5), stop, TimeSpan.FromSeconds(5));
+        }
+        Assert.Equal(201, onServer.ServerReceived.Count);
+
         // Synchronised values.
         Calls<PlayerSettings>(session.PlayerOnServer(b)).SetUsername("Bea");
         session.Until(() => Calls<PlayerSettings>(session.PlayerOn(a, b)).GetUsername() == "Bea"
@@ -70,7 +81,7 @@ public class LoopbackTests
         b.ClientManager.StopConnection();
         mine.CmdSay(500, null);
         session.Until(() => !a.ClientManager.Objects.ContainsKey(bPlayer) && session.Server.ServerManager.Clients.Count == 2, "B to leave");
-        session.Until(() => onServer.ServerReceived.Count == 201, "A's call after B left");
+        session.Until(() => onServer.ServerReceived.Count == 202, "A's call after B left");
 
         // The server closes C after delivering what was queued for it.
         var cConnection = session.PlayerOnServer(c)!.Owner!;

@@ -28,6 +28,12 @@ internal static class LobbyClients
                 foreach (var canvas in scene.FindObjectsOfType<Canvas>(true))
                     canvas.enabled = false;
         };
+        // One room's game loaded and unloaded before the clock starts: the process's one-time costs (compiling the
+        // scene's code) would otherwise stall every client of this process in the middle of the lobby.
+        var warm = SceneManager.LoadScene(DrawAndGuessScene.Name, LoadSceneMode.Additive);
+        peers.For(0.3);
+        SceneManager.UnloadSceneAsync(warm);
+        peers.For(0.2);
         var road = new LobbyRoad(peers, port, firstRoom, rooms, size);
         if (!road.ReachLobby(120))
             return Fail("clients did not reach the lobby");
@@ -40,6 +46,14 @@ internal static class LobbyClients
         // Like a player's machine: 60 frames a second, the network handled as it arrives between them; an answer
         // counts when the frame after it sees it. A spinning loop would only take the processor from the server.
         peers.FrameRate = 60;
+        double frameMs = 0, slowest = 0;
+        var ticks = 0;
+        peers.Stepped += took =>
+        {
+            ticks++;
+            frameMs += took.TotalMilliseconds;
+            slowest = Math.Max(slowest, took.TotalMilliseconds);
+        };
         var latency = new LatencyHistogram();
         var byStep = new Dictionary<int, LatencyHistogram>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -47,7 +61,7 @@ internal static class LobbyClients
             return Fail($"{road.InGameCount} of {road.Members.Count} clients reached their room's game; steps {road.Steps}");
         // Stay in the rooms until the server has seen every room started.
         peers.Until(() => !said.IsEmpty, 60);
-        Console.WriteLine($"frames {road.Frames} in {clock.Elapsed.TotalMilliseconds:F0} ms; p50 by step {string.Join(", ", byStep.OrderBy(k => k.Key).Select(k => $"{k.Key}: {k.Value.Percentile(0.5):F0}"))}");
+        Console.WriteLine($"frames {road.Frames} in {clock.Elapsed.TotalMilliseconds:F0} ms (average {frameMs / Math.Max(1, ticks):F1} ms, slowest {slowest:F0} ms, {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections); p50/p99 by step {string.Join(", ", byStep.OrderBy(k => k.Key).Select(k => $"{k.Key}: {k.Value.Percentile(0.5):F0}/{k.Value.Percentile(0.99):F0}"))}");
         Console.WriteLine($"latency {latency.Serialize()}");
         return 0;
     }

@@ -51,7 +51,8 @@ internal sealed class LobbyRoad
     /// <summary>
     /// Walks every member into its room's game; each answer's time after its request goes to the histograms
     /// (by step too when given). Steps: 0 sign in, 1 signed in; host: 2 create, 3 created; guest: 2 join,
-    /// 3 joined; 4 ready, 5 readied (the host: 4 start when all are ready, 5 everybody arrived); 6 in the game.
+    /// 3 joined; 4 ready, 5 readied (the host: 4 start when all are ready, 5 everybody arrived); 6 waiting for
+    /// the game, 7 in it.
     /// </summary>
     public bool EnterGames(LatencyHistogram latency, Dictionary<int, LatencyHistogram>? byStep, double seconds)
     {
@@ -119,7 +120,8 @@ internal sealed class LobbyRoad
                         break;
                 }
             }
-            return Members.All(m => m.Step >= 6 && InGame(m));
+            // Every member has been seen in its game (step 7) before the check that all still are.
+            return Members.All(m => m.Step >= 7) && Members.All(InGame);
         }, seconds);
     }
 

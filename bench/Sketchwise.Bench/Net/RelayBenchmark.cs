@@ -59,6 +59,7 @@ internal static class RelayBenchmark
         var deadline = Stopwatch.StartNew();
         var told = false;
         var done = false;
+        long refused = -1;
         while (children.Any(c => !c.Process.HasExited) && deadline.Elapsed < TimeSpan.FromSeconds(seconds + 420))
         {
             peers.Step();
@@ -72,6 +73,8 @@ internal static class RelayBenchmark
             if (!done && children.All(c => c.Line("result") != null || c.Process.HasExited))
             {
                 done = true;
+                // Counted while the rooms still exist: they close as their clients leave.
+                refused = lobby.CreatedRooms.SelectMany(r => r.Scenes).Sum(s => s.FindObjectOfType<ReceiveCanvas>(true)?.RefusedRecords ?? 0);
                 Tell(children, "stop");
             }
         }
@@ -98,7 +101,6 @@ internal static class RelayBenchmark
                 Console.WriteLine("relay: client process frames " + framesLine);
             child.Dispose();
         }
-        var refused = lobby.CreatedRooms.SelectMany(r => r.Scenes).Sum(s => s.FindObjectOfType<ReceiveCanvas>(true)?.RefusedRecords ?? 0);
         Console.WriteLine(FormattableString.Invariant(
             $"relay: {sent} segments drawn, {received} replayed on guessers in {window:F1} s, {missing} never reached every guesser, {refused} refused, {server.ServerManager.DroppedMessages} dropped by the server"));
         Console.WriteLine(FormattableString.Invariant($"relay: server frames while drawing {frames}, average {total / Math.Max(1, frames):F2} ms, slowest {slowest:F1} ms"));

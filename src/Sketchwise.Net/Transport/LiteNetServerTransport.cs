@@ -277,8 +277,15 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
 
     private void Enqueue(in Incoming item)
     {
+        bool first;
         lock (_inboxLock)
+        {
+            first = _inbox.Count == 0;
             _inbox.Enqueue(item);
+        }
+        // The main thread's wait between frames ends for the first item; it takes the rest with it.
+        if (first)
+            NetworkPump.Signal();
     }
 
     public override void Send(int connectionId, ReadOnlySpan<byte> packet)

@@ -33,10 +33,25 @@ public class UIScoreManager : NetworkBehaviour
 
     public void UpdateScores(List<PlayerSettings?>? players, PlayerSettings? artist)
     {
-        DeleteAllScores();
+        // The rows of players still listed are reset and kept: the board is rebuilt at every arrival and every
+        // guess, and a new row costs a whole tree of objects.
+        var previous = ScoreElements.Where(e => e != null).ToList();
+        ScoreElements.Clear();
         var known = (players ?? []).Where(p => p != null).Select(p => p!).ToList();
         foreach (var player in known)
-            AddNewScoreInternal(player);
+        {
+            if (FindScoreElementByPlayerSettings(player) == null
+                && previous.FirstOrDefault(e => e.PlayerSettings != null && e.PlayerSettings.Owner == player.Owner) is { } row)
+            {
+                previous.Remove(row);
+                Reset(row, player);
+                ScoreElements.Add(row);
+            }
+            else
+                AddNewScoreInternal(player);
+        }
+        foreach (var gone in previous)
+            DestroyImmediate(gone.gameObject);
         if (artist != null && known.FirstOrDefault(p => p.Owner != null && p.Owner == artist.Owner) is { } drawing)
             MarkAsArtist(drawing);
         ReplacePlaces();
@@ -64,6 +79,12 @@ public class UIScoreManager : NetworkBehaviour
             return;
         var row = Instantiate(uIScoreElement, parent);
         row.FindParts();
+        Reset(row, playerSettings);
+        ScoreElements.Add(row);
+    }
+
+    private static void Reset(UIScoreElement row, PlayerSettings playerSettings)
+    {
         row.PlayerSettings = playerSettings;
         if (row.UIScoreNickname != null)
             row.UIScoreNickname.Nickname = playerSettings.GetUsername() ?? string.Empty;
@@ -71,7 +92,6 @@ public class UIScoreManager : NetworkBehaviour
             row.UIScorePoints.Points = playerSettings.Points;
         row.UIScoreArtistImgMarker?.Unmark();
         row.UIScoreGuessedImgMarker?.Unmark();
-        ScoreElements.Add(row);
     }
 
     public void MarkAsArtist(PlayerSettings playerSettings) =>

@@ -81,24 +81,46 @@ public class CurrentRoomMenu : MonoBehaviour
         {
             if (room == null || !string.Equals(room.Name, current.Name, StringComparison.Ordinal))
                 continue;
-            DestroyRows();
             UpdateStartButton();
             var local = lobby.LocalPlayer();
             var isHost = LobbyNetwork.IsRoomHost(room, local);
             if (_roomNameText != null)
                 _roomNameText.text = room.Name ?? string.Empty;
+            // Rows are refreshed in place: an update usually changes one member, and building every row anew
+            // on every update of the room costs a template copy per member.
+            var used = 0;
             foreach (var member in room.MemberIds)
             {
                 if (member == null || _memberEntryPrefab == null || _membersContent == null)
                     continue;
-                var row = Instantiate(_memberEntryPrefab, _membersContent).GetComponent<MemberEntry>();
+                var row = RowAt(used);
                 if (row == null)
                     continue;
                 row.FirstInitialize(this, member, room.StartedMembers.Contains(member));
                 row.SetKickActive(isHost && member != local && !room.IsStarted);
-                MemberEntries.Add(row);
+                used++;
+            }
+            for (var i = MemberEntries.Count - 1; i >= used; i--)
+            {
+                if (MemberEntries[i] != null)
+                    Destroy(MemberEntries[i].gameObject);
+                MemberEntries.RemoveAt(i);
             }
         }
+    }
+
+    /// <summary>The row at the index, kept from the last update or added after the others.</summary>
+    private MemberEntry? RowAt(int index)
+    {
+        // A row destroyed from outside is dropped; the next one (or a new one) takes its place.
+        while (index < MemberEntries.Count && MemberEntries[index] == null)
+            MemberEntries.RemoveAt(index);
+        if (index < MemberEntries.Count)
+            return MemberEntries[index];
+        var row = Instantiate(_memberEntryPrefab!, _membersContent!).GetComponent<MemberEntry>();
+        if (row != null)
+            MemberEntries.Add(row);
+        return row;
     }
 
     private void DestroyRows()

@@ -60,7 +60,7 @@ public class JoinRoomMenu : MonoBehaviour
         {
             if (room == null)
                 continue;
-            var entry = _roomEntries.FirstOrDefault(e => e.RoomDetails != null && string.Equals(e.RoomDetails.Name, room.Name, StringComparison.Ordinal));
+            var entry = EntryOf(room.Name);
             var listed = room.MemberIds.Count > 0 && room.MemberIds.Count < room.MaxPlayers && !(room.IsStarted && room.LockOnStart);
             if (entry != null)
             {
@@ -81,6 +81,14 @@ public class JoinRoomMenu : MonoBehaviour
             }
         }
         UpdateHint();
+    }
+
+    private RoomEntry? EntryOf(string? name)
+    {
+        foreach (var entry in _roomEntries)
+            if (entry.RoomDetails != null && string.Equals(entry.RoomDetails.Name, name, StringComparison.Ordinal))
+                return entry;
+        return null;
     }
 
     public void JoinRoom(RoomEntry row)

@@ -663,9 +663,13 @@ public class LobbyNetwork : NetworkBehaviour
         if (RemoteCall(nameof(RpcUpdateRooms), (object?)rooms))
             return;
         rooms ??= [];
-        if (_currentRoom != null && rooms.Length > 0 &&
-            rooms.FirstOrDefault(r => r != null && string.Equals(r.Name, _currentRoom.Name, StringComparison.Ordinal)) is { } current)
-            _currentRoom = current;
+        if (_currentRoom != null)
+            foreach (var room in rooms)
+                if (room != null && string.Equals(room.Name, _currentRoom.Name, StringComparison.Ordinal))
+                {
+                    _currentRoom = room;
+                    break;
+                }
         LobbyCanvases?.JoinCreateRoomCanvas?.CurrentRoomMenu?.UpdateRoom(rooms);
         LobbyCanvases?.JoinCreateRoomCanvas?.JoinRoomMenu?.UpdateRooms(rooms);
     }

@@ -4,7 +4,7 @@ using Sketchwise.Net;
 
 namespace Sketchwise.Lobby;
 
-/// <summary>One member row of the current room: the name as it was when the rows were built, started icon, kick button.</summary>
+/// <summary>One member row of the current room: the name as it was when the row was last refreshed, started icon, kick button.</summary>
 public class MemberEntry : MonoBehaviour
 {
     public TextLabel? _name;

@@ -36,7 +36,10 @@ public class ReadyMemberEntry : MemberEntry
     public override void FirstInitialize(CurrentRoomMenu panel, NetworkObject member, bool started)
     {
         base.FirstInitialize(panel, member, started);
-        // Rows are rebuilt on every room update: they start from what this client already knows.
+        // Rows are refreshed on every room update, possibly for another member: each starts again from what
+        // this client already knows, as a new row would.
+        _ready = false;
+        _awaitingReadyResponse = false;
         var known = panel.Lobby is ReadyLobbyNetwork lobby && lobby.ClientReadyPlayers.Contains(member);
         if (!IsLocalRow)
         {

@@ -79,6 +79,38 @@ public class LobbyPanelTests
     }
 
     [Fact]
+    public void Member_rows_follow_the_room_in_order_and_are_kept_across_updates()
+    {
+        using var s = new LobbySession(3, panels: true);
+        s.SignInAll("Ann", "Bob", "Cid");
+        s.L(0).CmdCreateRoom("Trio", "", false, 4);
+        s.Settle();
+        s.L(1).CmdJoinRoom("Trio", "");
+        s.Settle();
+        var panel = Rooms(s, 0).CurrentRoomMenu!;
+        string[] Names() => panel.MemberEntries.Select(r => r.PlayerSettings?.GetUsername() ?? "").ToArray();
+        Assert.Equal(["Ann", "Bob"], Names());
+        var first = panel.MemberEntries.ToArray();
+
+        s.L(2).CmdJoinRoom("Trio", "");
+        s.Settle();
+        Assert.Equal(["Ann", "Bob", "Cid"], Names());
+        Assert.Same(first[0], panel.MemberEntries[0]);
+        Assert.Same(first[1], panel.MemberEntries[1]);
+        Assert.Equal(panel.MemberEntries, panel._membersContent!.GetComponentsInChildren<MemberEntry>(true));
+
+        // Bob leaves: his row now shows Cid, with the kick button the host sees on a guest's row.
+        s.L(1).CmdLeaveRoom();
+        s.Settle();
+        Assert.Equal(["Ann", "Cid"], Names());
+        Assert.Equal([false, true], panel.MemberEntries.Select(r => r.KickShown));
+        Assert.Equal(panel.MemberEntries, panel._membersContent!.GetComponentsInChildren<MemberEntry>(true));
+        var cid = Assert.IsType<ReadyMemberEntry>(Rooms(s, 2).CurrentRoomMenu!.MemberEntries[1]);
+        Assert.True(cid.ReadyButtonShown);
+        Assert.False(cid.Ready);
+    }
+
+    [Fact]
     public void The_password_box_asks_once_and_stays_open_after_a_refusal()
     {
         using var s = new LobbySession(2, panels: true);

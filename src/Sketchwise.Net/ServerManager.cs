@@ -28,6 +28,7 @@ public sealed class ServerManager : INetworkObjectResolver
     private int _nextObjectId;
     private NetworkConnection? _receivingFrom;
     private bool _sentThisStep;
+    private TimeSpan _lastFlush;
 
     internal ServerManager(NetworkManager manager) => _manager = manager;
 
@@ -453,6 +454,7 @@ public sealed class ServerManager : INetworkObjectResolver
     /// <summary>End of the network step: synchronised values, then calls sent after them, then the packets.</summary>
     internal void Flush()
     {
+        _lastFlush = _clock.Elapsed;
         if (_dirty.Count > 0)
         {
             foreach (var obj in _dirty)
@@ -557,6 +559,10 @@ public sealed class ServerManager : INetworkObjectResolver
                 Problem(connection, $"{e.GetType().Name}: {e.Message}");
             }
         }
+        // A burst of requests (a whole lobby joining at once) takes many milliseconds to handle: the answers
+        // leave as the burst is worked through, not all together once it is done.
+        if (_clock.Elapsed - _lastFlush >= NetworkPump.DefaultSlice)
+            Flush();
     }
 
     private void Problem(NetworkConnection connection, string what)

@@ -718,6 +718,11 @@ public class LobbyNetwork : NetworkBehaviour
     {
         if (name == null)
             return null;
+        // Names are unique without regard to case (creating a room checks it here), so a room spelt exactly
+        // so is the one; the culture's comparison, far slower, is for the other spellings.
+        foreach (var room in CreatedRooms)
+            if (string.Equals(room.Name, name, StringComparison.Ordinal))
+                return room;
         foreach (var room in CreatedRooms)
             if (string.Compare(room.Name, name, CultureInfo.CurrentCulture, CompareOptions.IgnoreCase) == 0)
                 return room;

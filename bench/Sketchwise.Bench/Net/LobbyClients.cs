@@ -57,11 +57,12 @@ internal static class LobbyClients
         var latency = new LatencyHistogram();
         var byStep = new Dictionary<int, LatencyHistogram>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        var (jit, paused) = (System.Runtime.JitInfo.GetCompilationTime(), GC.GetTotalPauseDuration());
         if (!road.EnterGames(latency, byStep, 240))
             return Fail($"{road.InGameCount} of {road.Members.Count} clients reached their room's game; steps {road.Steps}");
         // Stay in the rooms until the server has seen every room started.
         peers.Until(() => !said.IsEmpty, 60);
-        Console.WriteLine($"frames {road.Frames} in {clock.Elapsed.TotalMilliseconds:F0} ms (average {frameMs / Math.Max(1, ticks):F1} ms, slowest {slowest:F0} ms, {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections); p50/p99 by step {string.Join(", ", byStep.OrderBy(k => k.Key).Select(k => $"{k.Key}: {k.Value.Percentile(0.5):F0}/{k.Value.Percentile(0.99):F0}"))}");
+        Console.WriteLine($"frames {road.Frames} in {clock.Elapsed.TotalMilliseconds:F0} ms (average {frameMs / Math.Max(1, ticks):F1} ms, slowest {slowest:F0} ms, {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections, paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F0} ms, compiling {(System.Runtime.JitInfo.GetCompilationTime() - jit).TotalMilliseconds:F0} ms); p50/p99 by step {string.Join(", ", byStep.OrderBy(k => k.Key).Select(k => $"{k.Key}: {k.Value.Percentile(0.5):F0}/{k.Value.Percentile(0.99):F0}"))}");
         Console.WriteLine($"latency {latency.Serialize()}");
         return 0;
     }

@@ -22,6 +22,7 @@ internal static class LobbyBenchmark
         var frameRate = BenchPeers.Option(args, "--server-fps", 60);
         var members = (int)BenchPeers.Option(args, "--members", 8);
         var processes = Math.Clamp((int)BenchPeers.Option(args, "--processes", 8), 1, rooms);
+        var cold = BenchPeers.Option(args, "--cold", 0) != 0;
         using var peers = new BenchPeers();
         Debug.MinimumLevel = LogType.Error;
         if (LobbyScenes.StartServer(peers) is not var (server, lobby))
@@ -31,16 +32,25 @@ internal static class LobbyBenchmark
         var port = server.ServerManager.Transport!.Port;
         var clients = rooms * members;
 
+        // A player's machine compiles the game's code for its one player; the hundred players of a client process
+        // share one compiler, and with tiered compilation every hot method is compiled again in the middle of the
+        // run for all of them at once. The client processes compile each method once, fully, at first use (the
+        // warm-up's); the server keeps the runtime's defaults. --tiered-clients 1 leaves the clients' default.
+        var clientEnvironment = BenchPeers.Option(args, "--tiered-clients", 0) != 0
+            ? new Dictionary<string, string>()
+            : new Dictionary<string, string> { ["DOTNET_TieredCompilation"] = "0" };
         var children = new List<ChildProcess>();
         var perProcess = (rooms + processes - 1) / processes;
         for (var first = 0; first < rooms; first += perProcess)
-            children.Add(ChildProcess.Start("lobby-clients", "--port", port.ToString(CultureInfo.InvariantCulture),
+            children.Add(ChildProcess.Start(clientEnvironment, "lobby-clients", "--port", port.ToString(CultureInfo.InvariantCulture),
                 "--first-room", first.ToString(CultureInfo.InvariantCulture),
                 "--rooms", Math.Min(perProcess, rooms - first).ToString(CultureInfo.InvariantCulture),
-                "--members", members.ToString(CultureInfo.InvariantCulture)));
-        Console.WriteLine($"lobby: server on port {port}, {clients} clients in {children.Count} processes");
+                "--members", members.ToString(CultureInfo.InvariantCulture), "--cold", cold ? "1" : "0"));
+        Console.WriteLine($"lobby: server on port {port}, {clients} clients in {children.Count} processes" + (cold ? ", cold" : ", each process warmed up by two players"));
 
+        // The warm-up players' rooms of two are gone once they left; only the measured rooms count.
         bool AllStarted() => lobby.CreatedRooms.Count == rooms && lobby.CreatedRooms.All(r => r.IsStarted && r.StartedMembers.Count == members);
+        bool AllWarmed() => children.All(c => c.Line("warmed") != null);
         var deadline = Stopwatch.StartNew();
         Stopwatch? road = null;
         double elapsed = -1;
@@ -60,7 +70,7 @@ internal static class LobbyBenchmark
         {
             peers.Step();
             // Every client is connected before any starts, so the clock measures the lobby, not the connecting.
-            if (road == null && server.ServerManager.Clients.Count == clients)
+            if (road == null && AllWarmed() && server.ServerManager.Clients.Count == clients && lobby.CreatedRooms.Count == 0)
             {
                 road = Stopwatch.StartNew();
                 Tell(children, "go");

@@ -34,6 +34,20 @@ internal static class LobbyClients
         peers.For(0.3);
         SceneManager.UnloadSceneAsync(warm);
         peers.For(0.2);
+        // Two players of this process walk the whole road once (sign in, a room of two, ready, start, the game) and
+        // leave again before the others connect: each player's machine compiles the lobby's code once, at its own
+        // first use, but here a hundred players share one process, and its one compile stall would land on all of
+        // their answers at once. --cold 1 leaves this out.
+        if (BenchPeers.Option(args, "--cold", 0) == 0)
+        {
+            var warmUp = new LobbyRoad(peers, port, 10_000 + firstRoom, 1, 2, "Warm ");
+            if (!warmUp.ReachLobby(120) || !warmUp.EnterGames(new LatencyHistogram(), null, 120))
+                return Fail("the warm-up players did not reach their game");
+            foreach (var member in warmUp.Members)
+                member.Manager.ClientManager.StopConnection();
+            peers.For(0.3);
+        }
+        Console.WriteLine("warmed");
         var road = new LobbyRoad(peers, port, firstRoom, rooms, size);
         if (!road.ReachLobby(120))
             return Fail("clients did not reach the lobby");

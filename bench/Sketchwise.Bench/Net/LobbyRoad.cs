@@ -25,12 +25,14 @@ internal sealed class LobbyRoad
     private readonly BenchPeers _peers;
     private readonly int _firstRoom;
     private readonly int _size;
+    private readonly string _roomPrefix;
 
-    public LobbyRoad(BenchPeers peers, int port, int firstRoom, int rooms, int size)
+    public LobbyRoad(BenchPeers peers, int port, int firstRoom, int rooms, int size, string roomPrefix = "Room ")
     {
         _peers = peers;
         _firstRoom = firstRoom;
         _size = size;
+        _roomPrefix = roomPrefix;
         for (var i = 0; i < rooms * size; i++)
         {
             var client = LobbyScenes.NewPeer(peers, $"Client{i}");
@@ -93,10 +95,10 @@ internal sealed class LobbyRoad
                         Answered(m);
                         break;
                     case 2 when isHost:
-                        Send(m, () => lobby.CmdCreateRoom("Room " + (_firstRoom + i / _size), "", false, _size));
+                        Send(m, () => lobby.CmdCreateRoom(_roomPrefix + (_firstRoom + i / _size), "", false, _size));
                         break;
                     case 2 when host.Step >= 4:
-                        Send(m, () => lobby.CmdJoinRoom("Room " + (_firstRoom + i / _size), ""));
+                        Send(m, () => lobby.CmdJoinRoom(_roomPrefix + (_firstRoom + i / _size), ""));
                         break;
                     case 3 when lobby.ClientRoom != null:
                         Answered(m);

@@ -1,3 +1,0 @@
-namespace Sketchwise.Foundation;
-
-public sealed record DrawingsPerTryModel(string Id, int Drawings);

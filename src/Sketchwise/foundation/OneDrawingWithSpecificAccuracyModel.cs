@@ -1,3 +1,0 @@
-namespace Sketchwise.Foundation;
-
-public sealed record OneDrawingWithSpecificAccuracyModel(string Id, float AccuracyPercent);

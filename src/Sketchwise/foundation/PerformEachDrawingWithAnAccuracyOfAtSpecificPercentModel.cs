@@ -1,3 +1,0 @@
-namespace Sketchwise.Foundation;
-
-public sealed record PerformEachDrawingWithAnAccuracyOfAtSpecificPercentModel(string Id, float MinAccuracyPercent);

@@ -1,6 +1,0 @@
-namespace Sketchwise.Lobby;
-
-public class SerilizableLinePiece
-{
-    public SerilizableLineRenderer? LineRenderer { get; set; }
-}

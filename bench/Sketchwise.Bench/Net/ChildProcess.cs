@@ -62,6 +62,21 @@ internal sealed class ChildProcess : IDisposable
         Process.StandardInput.Flush();
     }
 
+    /// <summary>The order to every child still listening; one that has exited is passed over.</summary>
+    public static void TellAll(IEnumerable<ChildProcess> children, string order)
+    {
+        foreach (var child in children)
+        {
+            try
+            {
+                child.Tell(order);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
     public void Dispose()
     {
         if (!Process.HasExited)

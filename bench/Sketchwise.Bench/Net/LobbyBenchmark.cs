@@ -73,13 +73,13 @@ internal static class LobbyBenchmark
             if (road == null && AllWarmed() && server.ServerManager.Clients.Count == clients && lobby.CreatedRooms.Count == 0)
             {
                 road = Stopwatch.StartNew();
-                Tell(children, "go");
+                ChildProcess.TellAll(children, "go");
             }
             if (road != null && elapsed < 0 && AllStarted())
             {
                 elapsed = road.Elapsed.TotalSeconds;
                 started = rooms;
-                Tell(children, "stop");
+                ChildProcess.TellAll(children, "stop");
             }
         }
         foreach (var child in children.Where(c => !c.Process.HasExited))
@@ -107,20 +107,6 @@ internal static class LobbyBenchmark
         Console.WriteLine(FormattableString.Invariant(
             $"lobby: {clients} clients, {started} rooms started in {elapsed:F1} s, p99 answer {p99:F1} ms ({latency.Count} answers, p50 {latency.Percentile(0.5):F1} ms)"));
         return started == rooms && p99 < 50 ? 0 : 1;
-    }
-
-    private static void Tell(List<ChildProcess> children, string line)
-    {
-        foreach (var child in children)
-        {
-            try
-            {
-                child.Tell(line);
-            }
-            catch (IOException)
-            {
-            }
-        }
     }
 
     private static int Fail(string what)

@@ -66,7 +66,7 @@ internal static class RelayBenchmark
             if (!told && server.ServerManager.Clients.Count == clients)
             {
                 told = true;
-                Tell(children, "go");
+                ChildProcess.TellAll(children, "go");
             }
             // The server's frames count while every room draws.
             measuring = lobby.CreatedRooms.Count(r => Drawing(r)) == rooms && !done;
@@ -75,7 +75,7 @@ internal static class RelayBenchmark
                 done = true;
                 // Counted while the rooms still exist: they close as their clients leave.
                 refused = lobby.CreatedRooms.SelectMany(r => r.Scenes).Sum(s => s.FindObjectOfType<ReceiveCanvas>(true)?.RefusedRecords ?? 0);
-                Tell(children, "stop");
+                ChildProcess.TellAll(children, "stop");
             }
         }
         foreach (var child in children.Where(c => !c.Process.HasExited))
@@ -113,20 +113,6 @@ internal static class RelayBenchmark
     private static bool Drawing(RoomDetails room) =>
         room.Scenes.FirstOrDefault()?.FindObjectOfType<StageMediator>(true) is { } mediator
         && mediator.IsRunning(mediator.drawAndGuessStage);
-
-    private static void Tell(List<ChildProcess> children, string line)
-    {
-        foreach (var child in children)
-        {
-            try
-            {
-                child.Tell(line);
-            }
-            catch (IOException)
-            {
-            }
-        }
-    }
 
     private static int Fail(string what)
     {

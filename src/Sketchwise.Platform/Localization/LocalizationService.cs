@@ -158,15 +158,18 @@ public sealed class LocalizationService
         }
     }
 
-    private static CultureInfo CultureFor(Locale locale)
+    // Every formatted text asks for its locale's culture; the runtime's own cache takes a lock each time.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, CultureInfo> Cultures = new(StringComparer.Ordinal);
+
+    private static CultureInfo CultureFor(Locale locale) => Cultures.GetOrAdd(locale.Code, static code =>
     {
         try
         {
-            return CultureInfo.GetCultureInfo(locale.Code);
+            return CultureInfo.GetCultureInfo(code);
         }
         catch (CultureNotFoundException)
         {
             return CultureInfo.InvariantCulture;
         }
-    }
+    });
 }

@@ -112,7 +112,7 @@ public sealed class TextureDrawingAux
 
         var presets = _drawingCanvas?.CanvasPresetsService;
         if (!TryApplyStartPicture(presets?.Texture))
-            Clear(StartColor, IPixelColorableTool.ToolName.CanvasEraser);
+            Clear(StartColor, IPixelColorableTool.ToolName.CanvasEraser, recordPixels: false);
 
         if (presets?.Coloring != null)
         {
@@ -217,14 +217,18 @@ public sealed class TextureDrawingAux
     }
 
     /// <summary>The whole surface in one colour; line-art survives; the statistics start afresh.</summary>
-    public void Clear(Color32 color, IPixelColorableTool.ToolName tool)
+    public void Clear(Color32 color, IPixelColorableTool.ToolName tool) => Clear(color, tool, recordPixels: true);
+
+    // A new surface's start colour is no drawing step: its fill reaches no pixel listener (an undo history would
+    // otherwise take the empty buffer for what the step painted over).
+    private void Clear(Color32 color, IPixelColorableTool.ToolName tool, bool recordPixels)
     {
-        // Nobody records the pixels and no line-art is protected (a new surface): one fill does it.
-        if (SetPixelNotify == null && _coloringCount == 0)
+        // Nobody records the pixels and no line-art is protected: one fill does it.
+        if ((!recordPixels || SetPixelNotify == null) && _coloringCount == 0)
             pixels.AsSpan(0, _width * _height).Fill(color);
         else
-            for (var x = 0; x < _width; x++)
-                for (var y = 0; y < _height; y++)
+            for (var y = 0; y < _height; y++)
+                for (var x = 0; x < _width; x++)
                     StartSetPixelPipeline(x, y, color, tool, false);
         RegisterMethod(new ClearCanvasMethod(color, tool));
         TextureInfo = new TextureInfo(_width * _height);

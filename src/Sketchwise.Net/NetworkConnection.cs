@@ -56,6 +56,9 @@ public sealed class NetworkConnection
 
     internal NetworkWriter AfterSyncOutbox { get; } = new(64);
 
+    // Server: queued on the manager's list of connections to flush.
+    internal bool AwaitingFlush;
+
     internal void AddObject(NetworkObject obj)
     {
         if (!_objects.Contains(obj))

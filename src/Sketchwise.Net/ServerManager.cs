@@ -15,6 +15,7 @@ public sealed class ServerManager : INetworkObjectResolver
 {
     private readonly NetworkManager _manager;
     private readonly Dictionary<int, NetworkConnection> _clients = new();
+    private readonly List<NetworkConnection> _awaitingFlush = new();
     private readonly Dictionary<int, NetworkObject> _objects = new();
     // The spawned objects of each scene instance, so that arriving in, leaving or unloading one instance does not
     // go over the objects of every room on the server.
@@ -94,6 +95,9 @@ public sealed class ServerManager : INetworkObjectResolver
         SetState(LocalConnectionState.Stopping);
         foreach (var connection in _clients.Values.ToList())
             RemoveConnection(connection);
+        foreach (var connection in _awaitingFlush)
+            connection.AwaitingFlush = false;
+        _awaitingFlush.Clear();
         _handshakes.Clear();
         foreach (var obj in _objects.Values.ToList())
             DespawnInternal(obj, false);
@@ -351,7 +355,16 @@ public sealed class ServerManager : INetworkObjectResolver
         WriteSpawn(_scratch, obj);
         Enqueue(connection, _scratch);
         foreach (var behaviour in obj.NetworkBehaviours)
-            Listeners.Run(() => behaviour.OnSpawnServer(connection), behaviour);
+        {
+            try
+            {
+                behaviour.OnSpawnServer(connection);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e, behaviour);
+            }
+        }
     }
 
     private static void WriteSpawn(NetworkWriter writer, NetworkObject obj)
@@ -402,7 +415,10 @@ public sealed class ServerManager : INetworkObjectResolver
             if (!connection.IsActive)
                 continue;
             if (info.AfterSyncValues)
+            {
                 Append(connection.AfterSyncOutbox, _scratch);
+                AwaitFlush(connection);
+            }
             else
                 Enqueue(connection, _scratch);
         }
@@ -430,6 +446,17 @@ public sealed class ServerManager : INetworkObjectResolver
         Append(connection.Outbox, message);
         if (connection.Outbox.Length > 16 * 1024)
             SendOutbox(connection, connection.Outbox);
+        AwaitFlush(connection);
+    }
+
+    // A flush visits only the connections that something was queued for, not every client: it runs every
+    // millisecond while calls arrive, and a busy lobby has hundreds of idle connections.
+    private void AwaitFlush(NetworkConnection connection)
+    {
+        if (connection.AwaitingFlush)
+            return;
+        connection.AwaitingFlush = true;
+        _awaitingFlush.Add(connection);
     }
 
     private void SendOutbox(NetworkConnection connection, NetworkWriter outbox)
@@ -461,8 +488,14 @@ public sealed class ServerManager : INetworkObjectResolver
                 WriteSyncValues(obj);
             _dirty.Clear();
         }
-        foreach (var connection in _clients.Values)
-            FlushConnection(connection);
+        foreach (var connection in _awaitingFlush)
+        {
+            connection.AwaitingFlush = false;
+            // What was queued for a connection that has gone since is dropped with it.
+            if (_clients.TryGetValue(connection.ClientId, out var current) && current == connection)
+                FlushConnection(connection);
+        }
+        _awaitingFlush.Clear();
         if (_sentThisStep)
             _transport?.EndOfStep();
         _sentThisStep = false;

@@ -733,6 +733,10 @@ public class LobbyNetwork : NetworkBehaviour
     {
         if (member == null)
             return null;
+        // On the server every membership is made by a create or a join and ended by a leave, which keep the
+        // owner's entry: a member is in its owner's room or in none (a connection is in at most one room).
+        if (IsServer && member.Owner is { } owner)
+            return ConnectionRooms.TryGetValue(owner, out var owned) && owned.MemberIds.Contains(member) ? owned : null;
         foreach (var room in CreatedRooms)
             if (room.MemberIds.Contains(member))
                 return room;

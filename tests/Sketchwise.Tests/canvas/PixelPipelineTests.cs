@@ -138,6 +138,28 @@ public class PixelPipelineTests
     }
 
     [Fact]
+    public void A_new_surface_fills_its_start_colour_without_telling_pixel_listeners()
+    {
+        // An undo step that heard the fill would take the empty buffer for what it painted over.
+        var surface = new TextureDrawingAux(10, 10);
+        surface.StartSetPixelPipeline(3, 3, Black, ToolName.Pencil, true);
+        var notified = 0;
+        surface.SetPixelNotify += _ => notified++;
+        IDrawMethod? record = null;
+        surface.MethodAdded += m => record = m;
+
+        surface.GenerateTexure(new DrawingCanvas.SizeCalculatedArgs(6, 4));
+
+        Assert.Equal(0, notified);
+        Assert.Equal((6, 4), (surface.Width, surface.Height));
+        Assert.Equal(24, Painted(surface, White).Count);
+        // Surfaces that follow this one still hear of the clear.
+        Assert.Equal(new ClearCanvasMethod(White, ToolName.CanvasEraser), record);
+        surface.Clear(Black, ToolName.CanvasEraser);
+        Assert.Equal(24, notified);
+    }
+
+    [Fact]
     public void Clear_keeps_line_art_and_replaces_the_statistics()
     {
         var surface = new TextureDrawingAux(10, 10);

@@ -131,6 +131,27 @@ public abstract class NetworkBehaviour : MonoBehaviour
 
     protected bool RemoteCall(string name, object? a, object? b, object? c, object? d, object? e) => Send(name, [a, b, c, d, e]);
 
+    /// <summary>
+    /// An observers call sent to some observers only: those of <paramref name="observers"/> that observe this
+    /// object. Answers false where the call is being run (on the receiving side), as the remote call does.
+    /// </summary>
+    protected bool RemoteCallTo(IEnumerable<NetworkConnection> observers, string name, object? a)
+    {
+        var info = RemoteCallTable.For(GetType()).Find(name)
+            ?? throw new InvalidOperationException($"{GetType().Name}.{name} is not a remote call.");
+        if (info.Kind != RemoteCallKind.Observers)
+            throw new InvalidOperationException($"{GetType().Name}.{name} is not an observers call.");
+        if (_dispatching == info.Number)
+            return false;
+        if (NetworkObject is not { IsServer: true } obj || obj.NetworkManager is not { ServerManager.Started: true } manager)
+        {
+            NetworkLog.Warning($"{NetworkLog.ServerNotActive} ({GetType().Name}.{name})");
+            return true;
+        }
+        manager.ServerManager.SendObserversCall(this, info, [a], observers);
+        return true;
+    }
+
     private bool Send(string name, object?[] args)
     {
         var info = RemoteCallTable.For(GetType()).Find(name)

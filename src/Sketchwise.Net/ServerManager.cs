@@ -347,6 +347,41 @@ public sealed class ServerManager : INetworkObjectResolver
         Enqueue(connection, _scratch);
     }
 
+    /// <summary>
+    /// Shows an object of owner visibility to several connections at once, its spawn written once for all of
+    /// them (a newcomer to a lobby room is shown to every member); the spawn listeners run once every spawn is queued.
+    /// </summary>
+    public void Show(NetworkObject obj, IReadOnlyList<NetworkConnection> connections)
+    {
+        if (!obj.IsServer)
+            return;
+        _spawnedFor.Clear();
+        foreach (var connection in connections)
+        {
+            if (!connection.IsServerSide || !connection.IsActive || !obj.ShownTo.Add(connection))
+                continue;
+            connection.ShownObjects.Add(obj);
+            if (obj.ServerScene == null || !connection.Scenes.Contains(obj.ServerScene) || !obj.Observers.Add(connection))
+                continue;
+            if (_spawnedFor.Count == 0)
+            {
+                _spawn.Reset();
+                WriteSpawn(_spawn, obj);
+            }
+            Enqueue(connection, _spawn);
+            _spawnedFor.Add(connection);
+        }
+        if (_spawnedFor.Count == 0)
+            return;
+        var spawned = _spawnedFor.ToArray();
+        _spawnedFor.Clear();
+        foreach (var connection in spawned)
+            RunSpawnListeners(obj, connection);
+    }
+
+    private readonly NetworkWriter _spawn = new(256);
+    private readonly List<NetworkConnection> _spawnedFor = new();
+
     internal void AddObserver(NetworkObject obj, NetworkConnection connection)
     {
         if (!obj.Observers.Add(connection))
@@ -354,6 +389,11 @@ public sealed class ServerManager : INetworkObjectResolver
         _scratch.Reset();
         WriteSpawn(_scratch, obj);
         Enqueue(connection, _scratch);
+        RunSpawnListeners(obj, connection);
+    }
+
+    private static void RunSpawnListeners(NetworkObject obj, NetworkConnection connection)
+    {
         foreach (var behaviour in obj.NetworkBehaviours)
         {
             try
@@ -406,13 +446,14 @@ public sealed class ServerManager : INetworkObjectResolver
         Enqueue(target, _scratch);
     }
 
-    internal void SendObserversCall(NetworkBehaviour behaviour, RemoteCallInfo info, object?[] args)
+    /// <summary>Sends an observers call to every observer of the object, or to those of <paramref name="only"/> that observe it.</summary>
+    internal void SendObserversCall(NetworkBehaviour behaviour, RemoteCallInfo info, object?[] args, IEnumerable<NetworkConnection>? only = null)
     {
         var obj = behaviour.NetworkObject!;
         WriteCall(behaviour, info, args);
-        foreach (var connection in obj.Observers)
+        foreach (var connection in only ?? obj.Observers)
         {
-            if (!connection.IsActive)
+            if (!connection.IsActive || (only != null && !obj.Observers.Contains(connection)))
                 continue;
             if (info.AfterSyncValues)
             {
@@ -479,6 +520,12 @@ public sealed class ServerManager : INetworkObjectResolver
     }
 
     /// <summary>End of the network step: synchronised values, then calls sent after them, then the packets.</summary>
+    internal void FlushIfDue(double ms)
+    {
+        if ((_clock.Elapsed - _lastFlush).TotalMilliseconds >= ms)
+            Flush();
+    }
+
     internal void Flush()
     {
         _lastFlush = _clock.Elapsed;

@@ -70,10 +70,13 @@ internal sealed class LobbyRoad
             }
             m.Step++;
         }
+        // A player's machine sends a request at the end of the frame that made it, a frame of its own player only;
+        // here a frame is every member's of this process, so the request leaves at once rather than after theirs.
         void Send(Member m, Action request)
         {
             m.SentAt = Stopwatch.GetTimestamp();
             request();
+            m.Manager.Flush();
             m.Step++;
         }
 
@@ -107,9 +110,7 @@ internal sealed class LobbyRoad
                         Send(m, () => lobby.CmdSetReady(true));
                         break;
                     case 4 when isHost && lobby.ClientReadyPlayers.Count == _size - 1:
-                        m.SentAt = Stopwatch.GetTimestamp();
-                        lobby.CmdStartGame();
-                        m.Step++;
+                        Send(m, () => lobby.CmdStartGame());
                         break;
                     case 5 when !isHost && lobby.ClientReadyPlayers.Contains(m.Player!):
                         Answered(m);

@@ -19,11 +19,12 @@ public static class FrameHooks
     {
         if (Render is null)
             return;
-        foreach (var d in Render.GetInvocationList())
+        // Walked without copying the invocation list: these run every frame.
+        foreach (var d in Delegate.EnumerateInvocationList(Render))
         {
             try
             {
-                ((Action<IRenderBackend?>)d)(backend);
+                d(backend);
             }
             catch (Exception e)
             {
@@ -36,11 +37,11 @@ public static class FrameHooks
     {
         if (hook is null)
             return;
-        foreach (var d in hook.GetInvocationList())
+        foreach (var d in Delegate.EnumerateInvocationList(hook))
         {
             try
             {
-                ((Action)d)();
+                d();
             }
             catch (Exception e)
             {

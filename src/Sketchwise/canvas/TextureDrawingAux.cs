@@ -106,7 +106,8 @@ public sealed class TextureDrawingAux
         _scale = 1;
         Texture = new Texture2D(_width, _height, TextureFormat.RGBA32, false);
         pixels = Texture.GetPixelData();
-        _coloringPixels = new bool[_width * _height];
+        // Made with the first line-art: most surfaces never get any.
+        _coloringPixels = [];
         _coloringCount = 0;
         TextureInfo = new TextureInfo(_width * _height);
 
@@ -129,7 +130,7 @@ public sealed class TextureDrawingAux
             return;
         var i = x + y * _width;
         var prev = pixels[i];
-        if (_coloringPixels[i])
+        if (_coloringCount > 0 && _coloringPixels[i])
             return;
         if (updateStatistics && KeepsStatistics)
             TextureInfo.UpdateValues(x, y, i, color, StartColor);
@@ -241,6 +242,8 @@ public sealed class TextureDrawingAux
         var source = picture.GetPixels32();
         var pw = picture.width;
         var ph = picture.height;
+        if (_coloringPixels.Length != _width * _height)
+            _coloringPixels = new bool[_width * _height];
         for (var i = 0; i < pw; i++)
         {
             var tx = (long)x * _scale + i;

@@ -54,6 +54,25 @@ public class JoinRoomMenu : MonoBehaviour
         Show();
     }
 
+    /// <summary>The whole list: rows of rooms it does not name go, the others are updated or added.</summary>
+    public void ReplaceRooms(RoomDetails?[]? rooms)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var room in rooms ?? [])
+            if (room?.Name != null)
+                names.Add(room.Name);
+        for (var i = _roomEntries.Count - 1; i >= 0; i--)
+        {
+            var entry = _roomEntries[i];
+            if (entry != null && entry.RoomDetails?.Name is { } name && names.Contains(name))
+                continue;
+            _roomEntries.RemoveAt(i);
+            if (entry != null)
+                Destroy(entry.gameObject);
+        }
+        UpdateRooms(rooms);
+    }
+
     public void UpdateRooms(RoomDetails?[]? rooms)
     {
         foreach (var room in rooms ?? [])

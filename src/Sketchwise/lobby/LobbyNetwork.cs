@@ -679,7 +679,7 @@ public class LobbyNetwork : NetworkBehaviour
     {
         if (RemoteCall(nameof(TargetInitialRooms), connection, rooms))
             return;
-        LobbyCanvases?.JoinCreateRoomCanvas?.JoinRoomMenu?.UpdateRooms(rooms ?? []);
+        LobbyCanvases?.JoinCreateRoomCanvas?.JoinRoomMenu?.ReplaceRooms(rooms ?? []);
     }
 
     // ---- server: membership ----
@@ -696,14 +696,38 @@ public class LobbyNetwork : NetworkBehaviour
         _changedRooms.Add(room);
     }
 
+    private readonly List<NetworkConnection> _readers = new();
+    private readonly List<NetworkConnection> _owners = new();
+
+    /// <summary>
+    /// A connection outside any room reads the list and gets every changed room; a member gets its own room
+    /// only, the one its panel shows (it is sent the whole list again when it leaves). A full lobby thus does not
+    /// send each of its members every other room's changes, which at hundreds of players swamps the sockets.
+    /// </summary>
     protected override void LateUpdate()
     {
         if (_changedRooms.Count == 0)
             return;
         var rooms = _changedRooms.ToArray();
         _changedRooms.Clear();
-        if (IsServer)
-            RpcUpdateRooms(rooms);
+        if (!IsServer || NetworkManager is not { } manager)
+            return;
+        _readers.Clear();
+        foreach (var connection in manager.ServerManager.Clients.Values)
+            if (!ConnectionRooms.ContainsKey(connection))
+                _readers.Add(connection);
+        if (_readers.Count > 0)
+            RemoteCallTo(_readers, nameof(RpcUpdateRooms), rooms);
+        foreach (var room in rooms)
+        {
+            _readers.Clear();
+            foreach (var member in room.MemberIds)
+                if (member?.Owner is { } owner && ConnectionRooms.TryGetValue(owner, out var own) && own == room)
+                    _readers.Add(owner);
+            if (_readers.Count > 0)
+                RemoteCallTo(_readers, nameof(RpcUpdateRooms), new[] { room });
+        }
+        _readers.Clear();
     }
 
     /// <summary>Sends the room list to one connection, as a newly arrived client gets it.</summary>
@@ -712,6 +736,14 @@ public class LobbyNetwork : NetworkBehaviour
         if (!CheckServer() || CreatedRooms.Count == 0 || !connection.IsActive)
             return;
         TargetInitialRooms(connection, CreatedRooms.ToArray());
+    }
+
+    // A member back in the lobby missed the changes of other rooms while it was in one: it gets the list anew,
+    // empty too, so that rooms gone meanwhile leave its list.
+    private void SendRoomListAgain(NetworkConnection connection)
+    {
+        if (connection.IsActive)
+            TargetInitialRooms(connection, CreatedRooms.ToArray());
     }
 
     public RoomDetails? FindRoomByName(string? name)
@@ -775,6 +807,8 @@ public class LobbyNetwork : NetworkBehaviour
         }
         if (!(room.IsStarted && room.LockOnStart))
             QueueRoomUpdate(room);
+        if (!disconnected && member.Owner is { IsActive: true } back)
+            SendRoomListAgain(back);
         return room;
     }
 
@@ -782,24 +816,29 @@ public class LobbyNetwork : NetworkBehaviour
     private void ShowEachOther(RoomDetails room, NetworkObject member, bool show)
     {
         var server = NetworkManager!.ServerManager;
+        if (show)
+        {
+            // The newcomer's spawn is written once for every member.
+            _owners.Clear();
+            foreach (var other in room.MemberIds)
+                if (other != null && other != member && other.Owner != null)
+                    _owners.Add(other.Owner);
+            server.Show(member, _owners);
+            _owners.Clear();
+            if (member.Owner != null)
+                foreach (var other in room.MemberIds)
+                    if (other != null && other != member)
+                        server.Show(other, member.Owner);
+            return;
+        }
         foreach (var other in room.MemberIds)
         {
             if (other == null || other == member)
                 continue;
-            if (show)
-            {
-                if (other.Owner != null)
-                    server.Show(member, other.Owner);
-                if (member.Owner != null)
-                    server.Show(other, member.Owner);
-            }
-            else
-            {
-                if (other.Owner != null)
-                    server.Hide(member, other.Owner);
-                if (member.Owner != null)
-                    server.Hide(other, member.Owner);
-            }
+            if (other.Owner != null)
+                server.Hide(member, other.Owner);
+            if (member.Owner != null)
+                server.Hide(other, member.Owner);
         }
     }
 

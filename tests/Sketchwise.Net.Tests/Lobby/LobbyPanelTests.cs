@@ -70,12 +70,17 @@ public class LobbyPanelTests
         s.L(2).CmdStartGame();
         s.Until(() => s.BoardOn(1) != null, "the locked room to start");
         s.Settle();
-        Assert.DoesNotContain(Rooms(s, 3).JoinRoomMenu!.RoomEntries, r => r.RoomDetails!.Name == "Locked");
 
         // The host's rows: no kick on its own row, kicks on the others', none once started.
         s.Until(() => Rooms(s, 0).CurrentRoomMenu!.MemberEntries.Count == 2, "the pair's rows");
         Assert.Equal([false, true], Rooms(s, 0).CurrentRoomMenu!.MemberEntries.Select(r => r.KickShown));
         Assert.All(Rooms(s, 3).CurrentRoomMenu!.MemberEntries, r => Assert.False(r.KickShown));
+
+        // A member hears of its own room only; back in the lobby it is sent the list anew: the room that started
+        // locked meanwhile has left it, and the pair it left is open again.
+        s.L(3).CmdLeaveRoom();
+        s.Settle();
+        Assert.Equal(["Pair"], Rooms(s, 3).JoinRoomMenu!.RoomEntries.Select(r => r.RoomDetails!.Name));
     }
 
     [Fact]

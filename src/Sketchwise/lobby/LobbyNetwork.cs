@@ -698,34 +698,52 @@ public class LobbyNetwork : NetworkBehaviour
 
     private readonly List<NetworkConnection> _readers = new();
     private readonly List<NetworkConnection> _owners = new();
+    private readonly List<RoomDetails> _listChanges = new();
+    private double _listSentAt = double.NegativeInfinity;
+
+    /// <summary>The shortest time between two updates of the room list, in seconds.</summary>
+    public const double ListUpdateInterval = 0.1;
 
     /// <summary>
-    /// A connection outside any room reads the list and gets every changed room; a member gets its own room
-    /// only, the one its panel shows (it is sent the whole list again when it leaves). A full lobby thus does not
-    /// send each of its members every other room's changes, which at hundreds of players swamps the sockets.
+    /// A member gets its own room's changes at the end of every network step: its panel shows that room. A
+    /// connection outside any room reads the list, and gets the rooms changed since its last update at most
+    /// ten times a second (a lone change goes at once): when a whole lobby joins, every room changes every step,
+    /// and sending each reader the list each step swamps the sockets. A member back in the lobby is sent the
+    /// whole list anew.
     /// </summary>
     protected override void LateUpdate()
     {
-        if (_changedRooms.Count == 0)
+        if (_changedRooms.Count == 0 && _listChanges.Count == 0)
             return;
         var rooms = _changedRooms.ToArray();
         _changedRooms.Clear();
         if (!IsServer || NetworkManager is not { } manager)
+        {
+            _listChanges.Clear();
             return;
-        _readers.Clear();
-        foreach (var connection in manager.ServerManager.Clients.Values)
-            if (!ConnectionRooms.ContainsKey(connection))
-                _readers.Add(connection);
-        if (_readers.Count > 0)
-            RemoteCallTo(_readers, nameof(RpcUpdateRooms), rooms);
+        }
         foreach (var room in rooms)
         {
+            if (!_listChanges.Contains(room))
+                _listChanges.Add(room);
             _readers.Clear();
             foreach (var member in room.MemberIds)
                 if (member?.Owner is { } owner && ConnectionRooms.TryGetValue(owner, out var own) && own == room)
                     _readers.Add(owner);
             if (_readers.Count > 0)
                 RemoteCallTo(_readers, nameof(RpcUpdateRooms), new[] { room });
+        }
+        var now = Time.RealtimeSinceStartupDouble;
+        if (_listChanges.Count > 0 && now - _listSentAt >= ListUpdateInterval)
+        {
+            _listSentAt = now;
+            _readers.Clear();
+            foreach (var connection in manager.ServerManager.Clients.Values)
+                if (!ConnectionRooms.ContainsKey(connection))
+                    _readers.Add(connection);
+            if (_readers.Count > 0)
+                RemoteCallTo(_readers, nameof(RpcUpdateRooms), _listChanges.ToArray());
+            _listChanges.Clear();
         }
         _readers.Clear();
     }
@@ -988,6 +1006,8 @@ public class LobbyNetwork : NetworkBehaviour
         ConnectionRooms.Clear();
         _loadingRooms.Clear();
         _changedRooms.Clear();
+        _listChanges.Clear();
+        _listSentAt = double.NegativeInfinity;
         _budgets.Clear();
         OnServerReset();
         ClientReset();

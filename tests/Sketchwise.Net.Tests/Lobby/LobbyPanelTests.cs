@@ -84,6 +84,29 @@ public class LobbyPanelTests
     }
 
     [Fact]
+    public void The_list_gets_a_lone_change_at_once_and_a_run_of_changes_within_its_interval()
+    {
+        using var s = new LobbySession(4, panels: true);
+        s.SignInAll("Ann", "Bob", "Cid", "Dan");
+        s.Host.Advance(0.5f);
+        string[] Listed() => Rooms(s, 3).JoinRoomMenu!.RoomEntries.Select(r => r.RoomDetails!.Name!).ToArray();
+
+        s.L(0).CmdCreateRoom("One", "", false, 4);
+        s.Frames(3);
+        Assert.Equal(["One"], Listed());
+
+        // The next changes come within the interval: they wait for it, and none is lost.
+        s.L(1).CmdCreateRoom("Two", "", false, 4);
+        s.Frames(1);
+        s.L(2).CmdCreateRoom("Three", "", false, 4);
+        s.Frames(2);
+        Assert.Equal(["One"], Listed());
+        s.Host.Advance((float)LobbyNetwork.ListUpdateInterval);
+        s.Frames(2);
+        Assert.Equal(["One", "Two", "Three"], Listed());
+    }
+
+    [Fact]
     public void Member_rows_follow_the_room_in_order_and_are_kept_across_updates()
     {
         using var s = new LobbySession(3, panels: true);

@@ -12,6 +12,7 @@ namespace Sketchwise.Net;
 public sealed class NetworkManager : MonoBehaviour
 {
     private static readonly List<NetworkManager> All = new();
+    private static NetworkManager[] _snapshot = [];
 
     public NetworkManager()
     {
@@ -21,6 +22,9 @@ public sealed class NetworkManager : MonoBehaviour
     }
 
     public static IReadOnlyList<NetworkManager> Instances => All;
+
+    // A copy that the network pump walks many times a millisecond: made again only when a manager comes or goes.
+    internal static NetworkManager[] Snapshot => _snapshot;
 
     public ServerManager ServerManager { get; }
 
@@ -53,7 +57,10 @@ public sealed class NetworkManager : MonoBehaviour
     protected override void Awake()
     {
         if (!All.Contains(this))
+        {
             All.Add(this);
+            _snapshot = All.ToArray();
+        }
         // Received calls run before the game's own updates; the step ends after the game's late updates.
         if (GetComponent<NetworkStepEnd>() == null)
             gameObject.AddComponent<NetworkStepEnd>();
@@ -65,7 +72,8 @@ public sealed class NetworkManager : MonoBehaviour
     {
         ClientManager.StopConnection();
         ServerManager.StopConnection();
-        All.Remove(this);
+        if (All.Remove(this))
+            _snapshot = All.ToArray();
     }
 
     /// <summary>Receives and handles everything the transports have.</summary>

@@ -35,7 +35,7 @@ public static class NetworkPump
             var step = left < every ? left : every;
             if (handles != null ? WaitHandle.WaitAny(handles, step) == 0 : WaitForArrival(step))
                 return;
-            foreach (var manager in NetworkManager.Instances.ToArray())
+            foreach (var manager in NetworkManager.Snapshot)
             {
                 manager.Poll();
                 manager.Flush();

@@ -11,7 +11,8 @@ namespace Sketchwise.Bench.Net;
 /// A real lobby server and clients on loopback: every client signs in, the first of each group of eight makes
 /// a room of eight, the others join and mark ready, the host starts, and every member arrives in its room's own
 /// game scene instance. The clients run in a few processes of their own, as players' machines would; each
-/// measures the time from a request to its answer. Options: --rooms 100 --members 8 --processes 8.
+/// measures the time from a request to its answer. Options: --rooms 100 --members 8 --processes 8, and
+/// --cold 1, --tiered-clients 1, --client-gc 1 to leave out what makes a client process stand for its players' machines.
 /// </summary>
 internal static class LobbyBenchmark
 {
@@ -39,6 +40,13 @@ internal static class LobbyBenchmark
         var clientEnvironment = BenchPeers.Option(args, "--tiered-clients", 0) != 0
             ? new Dictionary<string, string>()
             : new Dictionary<string, string> { ["DOTNET_TieredCompilation"] = "0" };
+        // Likewise the collector: a player's machine holds one player's lobby and game, a client process a
+        // hundred, and every young collection there traces and moves the new objects of all of them at once, a
+        // pause in the middle of a hundred players' answers. The client processes get a young generation that
+        // holds the whole run (256 MB); the server keeps the runtime's defaults. --client-gc 1 leaves the clients' default.
+        var clientGc = BenchPeers.Option(args, "--client-gc", 0) != 0;
+        if (!clientGc)
+            clientEnvironment["DOTNET_GCgen0size"] = "0x10000000";
         var children = new List<ChildProcess>();
         var perProcess = (rooms + processes - 1) / processes;
         for (var first = 0; first < rooms; first += perProcess)
@@ -46,7 +54,8 @@ internal static class LobbyBenchmark
                 "--first-room", first.ToString(CultureInfo.InvariantCulture),
                 "--rooms", Math.Min(perProcess, rooms - first).ToString(CultureInfo.InvariantCulture),
                 "--members", members.ToString(CultureInfo.InvariantCulture), "--cold", cold ? "1" : "0"));
-        Console.WriteLine($"lobby: server on port {port}, {clients} clients in {children.Count} processes" + (cold ? ", cold" : ", each process warmed up by two players"));
+        Console.WriteLine($"lobby: server on port {port}, {clients} clients in {children.Count} processes" + (cold ? ", cold" : ", each process warmed up by two players")
+            + (clientGc ? "" : ", a 256 MB young generation each"));
 
         // The warm-up players' rooms of two are gone once they left; only the measured rooms count.
         bool AllStarted() => lobby.CreatedRooms.Count == rooms && lobby.CreatedRooms.All(r => r.IsStarted && r.StartedMembers.Count == members);

@@ -261,16 +261,16 @@ public sealed class ClientManager : INetworkObjectResolver
             obj.ObjectId = objectId;
             obj.Owner = OwnerFor(ownerId);
         }
-        var behaviours = obj.NetworkBehaviours;
+        var behaviours = obj.Behaviours;
         var count = reader.ReadByte();
-        if (count != behaviours.Count)
-            throw new WireFormatException($"object {objectId} has {behaviours.Count} networked components, the server sent {count}");
+        if (count != behaviours.Length)
+            throw new WireFormatException($"object {objectId} has {behaviours.Length} networked components, the server sent {count}");
         foreach (var behaviour in behaviours)
         {
             var values = reader.ReadInt32();
             if (values != behaviour.SyncVars.Count)
                 throw new WireFormatException($"{behaviour.GetType().Name} has {behaviour.SyncVars.Count} synchronised values, the server sent {values}");
-            foreach (var syncVar in behaviour.SyncVars)
+            foreach (var syncVar in behaviour.SyncVarArray)
                 syncVar.ReadAndApply(reader);
         }
         obj.IsClient = true;
@@ -290,7 +290,7 @@ public sealed class ClientManager : INetworkObjectResolver
         var previous = obj.Owner;
         if (!obj.IsServer)
             obj.Owner = OwnerFor(ownerId);
-        foreach (var behaviour in obj.NetworkBehaviours)
+        foreach (var behaviour in obj.Behaviours)
             Listeners.Run(() => behaviour.OnOwnershipClient(previous), behaviour);
     }
 
@@ -337,7 +337,7 @@ public sealed class ClientManager : INetworkObjectResolver
     internal void ForgetHostObject(NetworkObject obj)
     {
         if (_objects.Remove(obj.ObjectId))
-            foreach (var behaviour in obj.NetworkBehaviours)
+            foreach (var behaviour in obj.Behaviours)
                 Listeners.Run(() => behaviour.OnStopClient(), behaviour);
     }
 
@@ -345,7 +345,7 @@ public sealed class ClientManager : INetworkObjectResolver
     {
         if (!_objects.Remove(obj.ObjectId))
             return;
-        foreach (var behaviour in obj.NetworkBehaviours)
+        foreach (var behaviour in obj.Behaviours)
             Listeners.Run(() => behaviour.OnStopClient(), behaviour);
         if (obj.IsServer)
         {

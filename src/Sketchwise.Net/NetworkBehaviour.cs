@@ -38,7 +38,9 @@ public abstract class NetworkBehaviour : MonoBehaviour
     public int ObjectId => NetworkObject?.ObjectId ?? -1;
 
     /// <summary>The synchronised values of this behaviour in index order.</summary>
-    public IReadOnlyList<SyncVarBase> SyncVars => _syncVars ??= CollectSyncVars();
+    public IReadOnlyList<SyncVarBase> SyncVars => SyncVarArray;
+
+    internal SyncVarBase[] SyncVarArray => _syncVars ??= CollectSyncVars();
 
     internal void Bind(NetworkObject networkObject, byte index)
     {

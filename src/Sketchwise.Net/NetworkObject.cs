@@ -61,7 +61,10 @@ public sealed class NetworkObject : MonoBehaviour
 
     internal bool SyncDirty { get; set; }
 
-    public IReadOnlyList<NetworkBehaviour> NetworkBehaviours => _behaviours ??= CollectBehaviours();
+    public IReadOnlyList<NetworkBehaviour> NetworkBehaviours => Behaviours;
+
+    // The same as an array: the spawn and synchronisation loops walk it without an enumerator each time.
+    internal NetworkBehaviour[] Behaviours => _behaviours ??= CollectBehaviours();
 
     // A copy made from a template starts with the template's cached state: collect afresh when spawning.
     internal void Initialize(NetworkManager manager)

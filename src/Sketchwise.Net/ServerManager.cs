@@ -245,10 +245,10 @@ public sealed class ServerManager : INetworkObjectResolver
             obj.Owner = owner;
             owner.AddObject(obj);
         }
-        foreach (var behaviour in obj.NetworkBehaviours)
+        foreach (var behaviour in obj.Behaviours)
             Listeners.Run(behaviour.OnStartServer, behaviour);
         if (obj.Owner != null)
-            foreach (var behaviour in obj.NetworkBehaviours)
+            foreach (var behaviour in obj.Behaviours)
                 Listeners.Run(() => behaviour.OnOwnershipServer(null), behaviour);
         // Only connections already in the object's instance see it now; others get it when they arrive.
         foreach (var connection in _manager.SceneManager.ConnectionsIn(obj.ServerScene).ToArray())
@@ -288,7 +288,7 @@ public sealed class ServerManager : INetworkObjectResolver
         foreach (var connection in obj.Observers)
             Enqueue(connection, _scratch);
         _dirty.Remove(obj);
-        foreach (var behaviour in obj.NetworkBehaviours)
+        foreach (var behaviour in obj.Behaviours)
             Listeners.Run(behaviour.OnStopServer, behaviour);
         obj.Owner?.RemoveObject(obj);
         var wasClient = obj.IsClient;
@@ -314,7 +314,7 @@ public sealed class ServerManager : INetworkObjectResolver
         _scratch.WriteInt32(owner?.ClientId ?? -1);
         foreach (var connection in obj.Observers)
             Enqueue(connection, _scratch);
-        foreach (var behaviour in obj.NetworkBehaviours)
+        foreach (var behaviour in obj.Behaviours)
             Listeners.Run(() => behaviour.OnOwnershipServer(previous), behaviour);
     }
 
@@ -394,7 +394,7 @@ public sealed class ServerManager : INetworkObjectResolver
 
     private static void RunSpawnListeners(NetworkObject obj, NetworkConnection connection)
     {
-        foreach (var behaviour in obj.NetworkBehaviours)
+        foreach (var behaviour in obj.Behaviours)
         {
             try
             {
@@ -415,12 +415,12 @@ public sealed class ServerManager : INetworkObjectResolver
         writer.WriteInt32(obj.ServerScene?.handle ?? -1);
         writer.WriteInt32(obj.SceneObjectIndex);
         writer.WriteInt32(obj.Owner?.ClientId ?? -1);
-        var behaviours = obj.NetworkBehaviours;
-        writer.WriteByte((byte)behaviours.Count);
+        var behaviours = obj.Behaviours;
+        writer.WriteByte((byte)behaviours.Length);
         foreach (var behaviour in behaviours)
         {
             writer.WriteInt32(behaviour.SyncVars.Count);
-            foreach (var syncVar in behaviour.SyncVars)
+            foreach (var syncVar in behaviour.SyncVarArray)
                 syncVar.WriteValue(writer);
         }
     }
@@ -550,10 +550,10 @@ public sealed class ServerManager : INetworkObjectResolver
 
     private void WriteSyncValues(NetworkObject obj)
     {
-        foreach (var behaviour in obj.NetworkBehaviours)
+        foreach (var behaviour in obj.Behaviours)
         {
             var any = false;
-            foreach (var syncVar in behaviour.SyncVars)
+            foreach (var syncVar in behaviour.SyncVarArray)
                 any |= syncVar.IsDirty;
             if (!any)
                 continue;
@@ -561,7 +561,7 @@ public sealed class ServerManager : INetworkObjectResolver
             _scratch.WriteByte((byte)MessageType.SyncValues);
             _scratch.WriteUInt16((ushort)obj.ObjectId);
             _scratch.WriteByte(behaviour.ComponentIndex);
-            foreach (var syncVar in behaviour.SyncVars)
+            foreach (var syncVar in behaviour.SyncVarArray)
             {
                 if (!syncVar.IsDirty)
                     continue;

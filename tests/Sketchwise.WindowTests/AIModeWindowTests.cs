@@ -56,6 +56,9 @@ public class AIModeWindowTests
                     script.Enqueue((50, _ => Click("FrontCanvas/Curtain/Card/StartBtn")));
                     script.Enqueue((50, _ => Click("MainCanvas/SideColumn/SkipBtn")));
                 }
+                else if (rounds.Count >= 1)
+                    // a round still running: its skip went by on a busy machine, so it is pressed again
+                    script.Enqueue((50, _ => Click("MainCanvas/SideColumn/SkipBtn")));
                 next = f + 40;
             }
             else if (cycle.IsGameEnded && shot == null && f >= next)

@@ -161,6 +161,33 @@ public class LobbyRuleTests
     }
 
     [Fact]
+    public void A_newcomer_and_every_member_of_its_room_see_each_other_and_nobody_else_does()
+    {
+        using var s = new LobbySession(5);
+        s.SignInAll("Ann", "Bob", "Cid", "Dan", "Eve");
+        s.L(0).CmdCreateRoom("Room", "", false, 4);
+        s.Settle();
+        for (var c = 1; c <= 3; c++)
+        {
+            s.L(c).CmdJoinRoom("Room", "");
+            s.Settle();
+        }
+        // The last newcomer was shown to the three members at once; each of them was shown to it.
+        for (var a = 0; a <= 3; a++)
+            for (var b = 0; b <= 3; b++)
+                Assert.True(s.PlayerOn(a, b) != null, $"client {a} does not see client {b}");
+        Assert.Equal("Dan", s.PlayerOn(1, 3)!.GetComponent<PlayerSettings>()!.GetUsername());
+        for (var b = 0; b <= 3; b++)
+            Assert.Null(s.PlayerOn(4, b));
+
+        s.L(3).CmdLeaveRoom();
+        s.Settle();
+        for (var a = 0; a <= 2; a++)
+            Assert.Null(s.PlayerOn(a, 3));
+        Assert.Null(s.PlayerOn(3, 0));
+    }
+
+    [Fact]
     public void Leaving_passes_the_host_on_and_the_last_member_removes_the_room()
     {
         using var s = new LobbySession(3, panels: true);

@@ -7,8 +7,8 @@ namespace Sketchwise.WindowTests;
 /// <summary>A word's sample drawn with the mouse through xdotool, as a player draws it in an AI mode.</summary>
 internal static class MouseStrokes
 {
-    // Queues the strokes of the word's clearest sample: press, one move a frame, release, a little over a second
-    // apart. The clearest is the one the classifier gives the word most to, replayed off screen on the emulated twin:
+    // Queues the strokes of the word's clearest sample: press, one move a frame, release, half a second apart (a
+    // busy machine's slow frames must not stretch a many-stroke sample past the round's 21 seconds). The clearest is the one the classifier gives the word most to, replayed off screen on the emulated twin:
     // a sample it takes for something else would test the samples, not the window.
     public static void DrawWord(WindowRun run, Queue<(int, Action<AIModeMainCycle>)> script, string word)
     {
@@ -23,7 +23,7 @@ internal static class MouseStrokes
         {
             var points = stroke.Select(p => mapping.ToCanvasLocal(p.Item1, p.Item2))
                 .Select(p => WindowRun.FromReference(new Vector2(960 + p.X, 540 + p.Y))).ToArray();
-            script.Enqueue((70, c =>
+            script.Enqueue((30, c =>
             {
                 if (!c.IsWaitForNextRound)
                     run.Xdotool(WindowRun.MoveTo(points[0]) + " mousedown 1");

@@ -324,12 +324,12 @@ public sealed class ServerManager : INetworkObjectResolver
     /// </summary>
     public void Show(NetworkObject obj, NetworkConnection connection)
     {
-        if (!obj.IsServer || !connection.IsServerSide || !connection.IsActive || !obj.ShownTo.Add(connection))
-            return;
-        connection.ShownObjects.Add(obj);
-        if (obj.ServerScene != null && connection.Scenes.Contains(obj.ServerScene))
-            AddObserver(obj, connection);
+        _one[0] = connection;
+        Show(obj, _one);
+        _one[0] = null!;
     }
+
+    private readonly NetworkConnection[] _one = new NetworkConnection[1];
 
     /// <summary>Stops showing an object of owner visibility to a connection; its client drops its copy.</summary>
     public void Hide(NetworkObject obj, NetworkConnection connection)
@@ -373,6 +373,7 @@ public sealed class ServerManager : INetworkObjectResolver
         }
         if (_spawnedFor.Count == 0)
             return;
+        // Copied first: a listener may show another object.
         var spawned = _spawnedFor.ToArray();
         _spawnedFor.Clear();
         foreach (var connection in spawned)

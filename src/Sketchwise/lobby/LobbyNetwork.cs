@@ -749,19 +749,15 @@ public class LobbyNetwork : NetworkBehaviour
     }
 
     /// <summary>Sends the room list to one connection, as a newly arrived client gets it.</summary>
-    public void SendRoomsTo(NetworkConnection connection)
-    {
-        if (!CheckServer() || CreatedRooms.Count == 0 || !connection.IsActive)
-            return;
-        TargetInitialRooms(connection, CreatedRooms.ToArray());
-    }
+    public void SendRoomsTo(NetworkConnection connection) => SendRoomList(connection, evenEmpty: false);
 
     // A member back in the lobby missed the changes of other rooms while it was in one: it gets the list anew,
     // empty too, so that rooms gone meanwhile leave its list.
-    private void SendRoomListAgain(NetworkConnection connection)
+    private void SendRoomList(NetworkConnection connection, bool evenEmpty)
     {
-        if (connection.IsActive)
-            TargetInitialRooms(connection, CreatedRooms.ToArray());
+        if (!CheckServer() || (CreatedRooms.Count == 0 && !evenEmpty) || !connection.IsActive)
+            return;
+        TargetInitialRooms(connection, CreatedRooms.ToArray());
     }
 
     public RoomDetails? FindRoomByName(string? name)
@@ -826,7 +822,7 @@ public class LobbyNetwork : NetworkBehaviour
         if (!(room.IsStarted && room.LockOnStart))
             QueueRoomUpdate(room);
         if (!disconnected && member.Owner is { IsActive: true } back)
-            SendRoomListAgain(back);
+            SendRoomList(back, evenEmpty: true);
         return room;
     }
 

@@ -2,6 +2,7 @@ using Sketchwise.Engine;
 using Sketchwise.Lobby;
 using Sketchwise.Net.Scenes;
 using Sketchwise.Net.Tests.Fixtures;
+using Sketchwise.Net.Transport;
 
 namespace Sketchwise.Net.Tests;
 
@@ -90,6 +91,46 @@ public class LoopbackTests
         cConnection.Disconnect();
         session.Until(() => c.ClientManager.State == LocalConnectionState.Stopped, "C to be closed");
         Assert.Equal(["target 99"], cOwn.ClientReceived);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Clients_shared_out_over_the_sockets_of_the_port_are_told_apart()
+    {
+        using var log = Debug.Capture();
+        using var session = new NetSession(12, loopback: true);
+        session.WaitForPlayers();
+        var transport = (LiteNetServerTransport)session.Server.ServerManager.Transport!;
+        Assert.Equal(NetSession.LoopbackSockets, transport.Sockets);
+
+        // Every connection has an id of its own, and what the server sends one reaches that client alone.
+        void EachHearsItsOwn(string what)
+        {
+            var ids = session.Clients.Select(c => c.ClientManager.Connection!.ClientId).ToList();
+            Assert.Equal(ids.Count, ids.Distinct().Count());
+            foreach (var client in session.Clients)
+            {
+                var owner = session.PlayerOnServer(client)!.Owner!;
+                Calls<TestCalls>(session.PlayerOnServer(client)).TargetEcho(owner, owner.ClientId);
+            }
+            session.Until(() => session.Clients.All(c => Calls<TestCalls>(session.PlayerOn(c, c)).ClientReceived.Count > 0), what);
+            Assert.All(session.Clients, c => Assert.Equal(
+                [$"target {c.ClientManager.Connection!.ClientId}"], Calls<TestCalls>(session.PlayerOn(c, c)).ClientReceived));
+        }
+        EachHearsItsOwn("every echo");
+
+        // Those who leave free their ids; newcomers, who may take a freed one on its socket, are told apart too.
+        var leaving = session.Clients.Take(4).ToList();
+        foreach (var client in leaving)
+            client.ClientManager.StopConnection();
+        session.Clients.RemoveAll(leaving.Contains);
+        session.Until(() => session.Server.ServerManager.Clients.Count == 8, "the leavers to go");
+        foreach (var client in session.Clients)
+            Calls<TestCalls>(session.PlayerOn(client, client)).ClientReceived.Clear();
+        for (var i = 0; i < 4; i++)
+            session.AddClient();
+        session.WaitForPlayers();
+        EachHearsItsOwn("every echo after newcomers");
         Assert.Empty(log.Errors);
     }
 }

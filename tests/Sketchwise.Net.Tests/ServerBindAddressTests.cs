@@ -52,11 +52,12 @@ public class ServerBindAddressTests
     public void A_busy_port_is_reported_in_the_engine_log_in_one_line()
     {
         using var log = Debug.Capture();
-        var first = new LiteNetServerTransport("127.0.0.1", 0);
+        var first = new LiteNetServerTransport("127.0.0.1", 0, sockets: 1);
         first.Start();
         try
         {
-            var second = new LiteNetServerTransport("127.0.0.1", first.Port);
+            // The socket library's own message, when it is the one that finds the port taken.
+            var second = new LiteNetServerTransport("127.0.0.1", first.Port, sockets: 1);
             Assert.Equal(SocketError.AddressAlreadyInUse, Assert.Throws<SocketException>(second.Start).SocketErrorCode);
             var line = Assert.Single(log.Entries, e => e.Message.StartsWith("Socket: ", StringComparison.Ordinal));
             Assert.DoesNotContain("\n", line.Message);
@@ -65,5 +66,33 @@ public class ServerBindAddressTests
         {
             first.Stop();
         }
+    }
+
+    // Sockets that share a port would let a second server share it too, and take half its clients.
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(1, 3)]
+    [InlineData(3, 3)]
+    public void A_port_held_by_a_server_is_refused_to_another_however_many_sockets_either_has(int firstSockets, int secondSockets)
+    {
+        using var log = Debug.Capture();
+        var first = new LiteNetServerTransport("127.0.0.1", 0, sockets: firstSockets);
+        first.Start();
+        try
+        {
+            Assert.Equal(firstSockets, first.Sockets);
+            var second = new LiteNetServerTransport("127.0.0.1", first.Port, sockets: secondSockets);
+            Assert.Equal(SocketError.AddressAlreadyInUse, Assert.Throws<SocketException>(second.Start).SocketErrorCode);
+            Assert.False(second.IsRunning);
+        }
+        finally
+        {
+            first.Stop();
+        }
+        // Once the first has stopped, the port is free again for all of the second's sockets.
+        var again = new LiteNetServerTransport("127.0.0.1", first.Port, sockets: secondSockets);
+        again.Start();
+        Assert.Equal(first.Port, again.Port);
+        again.Stop();
     }
 }

@@ -7,20 +7,23 @@ using LiteNetLib;
 namespace Sketchwise.Net.Transport;
 
 /// <summary>
-/// Server transport on LiteNetLib: one UDP socket, reliable ordered channel 0.
+/// Server transport on LiteNetLib: one UDP port, reliable ordered channel 0.
+/// The port may be served by several sockets (<see cref="DefaultSockets"/>), each with its own library manager
+/// and threads: the operating system hands every datagram of one client (address and port) to the same socket,
+/// so each client belongs to one of them, and sending and receiving for a crowd of clients is shared out over
+/// several cores instead of waiting on one thread.
 /// The library's events are handled on its own threads as they happen: a <see cref="ReceiveGuard"/> drops
 /// datagrams past their sender's rate before the library parses them, and what the library delivers goes into one
 /// queue of our own, bounded per connection and in total, that <see cref="Poll"/> empties on the main thread in
 /// order. So a flooding client costs a bounded amount of memory and of time on either thread.
 /// </summary>
-public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
+public sealed class LiteNetServerTransport : ServerTransport
 {
     private readonly string _address;
     private readonly int _requestedPort;
     private readonly string _connectionKey;
     private readonly int _maxConnections;
-    private readonly NetManager _manager;
-    private readonly ReceiveGuard _guard;
+    private readonly Shard[] _shards;
     private readonly Dictionary<int, NetPeer> _peers = new();
     private readonly Dictionary<int, DateTime> _closing = new();
     private readonly HashSet<int> _flushed = new();
@@ -32,7 +35,7 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
     private Queue<Incoming> _inbox = new();
     private Queue<Incoming> _draining = new();
     private long _queuedBytes;
-    private readonly ConcurrentQueue<NetPeer> _abusive = new();
+    private readonly ConcurrentQueue<(int Shard, NetPeer Peer)> _abusive = new();
     private readonly Dictionary<IPAddress, int> _perAddress = new();
     private long _refused;
     private long _otherChannels;
@@ -50,7 +53,7 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
         Delivered,
     }
 
-    private readonly record struct Incoming(Kind Kind, NetPeer Peer, byte[]? Data = null, int Length = 0, object? UserData = null);
+    private readonly record struct Incoming(Kind Kind, int Shard, NetPeer Peer, byte[]? Data = null, int Length = 0, object? UserData = null);
 
     /// <summary>What the transport keeps about a connection, on its peer: where it comes from and what it has queued.</summary>
     private sealed class PeerState(IPAddress address)
@@ -60,8 +63,17 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
         public bool Counted = true;
     }
 
+    /// <summary>
+    /// Sockets on the port by default: one on a small machine, up to four on a large one (a socket's thread
+    /// sends some 100,000 datagrams a second on loopback; a crowd answered at once needs more). Only Linux shares
+    /// a port's datagrams out over its sockets by sender; elsewhere sockets that share a port would not divide
+    /// the work, so there is one.
+    /// </summary>
+    public static int DefaultSockets => OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount / 4, 1, 4) : 1;
+
     /// <param name="manualMode">No background threads: polling and the end of each step drive the socket.</param>
-    public LiteNetServerTransport(string address, int port, string connectionKey = LiteNetClientTransport.DefaultKey, int maxConnections = 4096, bool manualMode = false)
+    /// <param name="sockets">Sockets on the port (<see cref="DefaultSockets"/> when 0); always one in manual mode.</param>
+    public LiteNetServerTransport(string address, int port, string connectionKey = LiteNetClientTransport.DefaultKey, int maxConnections = 4096, bool manualMode = false, int sockets = 0)
     {
         LiteNetLogBridge.Install();
         _manualMode = manualMode;
@@ -69,23 +81,21 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
         _requestedPort = port;
         _connectionKey = connectionKey;
         _maxConnections = maxConnections;
-        _guard = new ReceiveGuard(IsBacklogged, OnAbusive);
-        _manager = new NetManager(this, _guard)
-        {
-            AutoRecycle = true,
-            UnsyncedEvents = true,
-            UnsyncedDeliveryEvent = true,
-            DisconnectTimeout = 10000,
-            IPv6Enabled = false,
-        };
+        var count = manualMode ? 1 : sockets > 0 ? Math.Min(sockets, 64) : DefaultSockets;
+        _shards = new Shard[count];
+        for (var i = 0; i < count; i++)
+            _shards[i] = new Shard(this, i, shared: count > 1);
     }
 
-    public override bool IsRunning => _manager.IsRunning;
+    public override bool IsRunning => _shards[0].Manager.IsRunning;
 
-    public override int Port => _manager.LocalPort;
+    public override int Port => _shards[0].Manager.LocalPort;
+
+    /// <summary>Sockets serving the port.</summary>
+    public int Sockets => _shards.Length;
 
     /// <summary>Datagrams dropped before any parsing: past their sender's rate, of unknown kinds, or while queues were full.</summary>
-    public long DroppedDatagrams => _guard.Dropped;
+    public long DroppedDatagrams => _shards.Sum(s => s.Guard.Dropped);
 
     /// <summary>Connection requests refused: the server was full or the address held its share.</summary>
     public long RefusedConnections => Interlocked.Read(ref _refused);
@@ -104,16 +114,34 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
 
     public override void Start()
     {
-        if (_manager.IsRunning)
+        if (IsRunning)
             return;
         var bind = BindAddress(_address);
-        _guard.Budget = new ReceiveBudget(Limits);
-        // A fragment header claiming more parts than the largest packet a client may send needs is refused: the
-        // library holds every part until the last one arrives (a fragment carries at least 1,014 bytes).
-        _guard.MaxFragments = Math.Clamp(Limits.MaxPacketBytes / 1000 + 1, 2, ushort.MaxValue);
+        // Sockets that share a port let any later one join them; the port is first taken alone for a moment, so
+        // that a port in use (by another server too) is refused, and a free port is picked once for all of them.
+        var port = _shards.Length == 1 ? _requestedPort : FreePort(bind, _requestedPort);
         _sinceUpdate.Restart();
-        if (!_manager.Start(bind, IPAddress.IPv6Any, _requestedPort, _manualMode))
-            throw WhyNotBound(bind, _requestedPort);
+        foreach (var shard in _shards)
+        {
+            // Each socket's receive thread checks its own senders: a sender always reaches the same socket.
+            shard.Guard.Budget = new ReceiveBudget(Limits);
+            // A fragment header claiming more parts than the largest packet a client may send needs is refused: the
+            // library holds every part until the last one arrives (a fragment carries at least 1,014 bytes).
+            shard.Guard.MaxFragments = Math.Clamp(Limits.MaxPacketBytes / 1000 + 1, 2, ushort.MaxValue);
+            if (!shard.Manager.Start(bind, IPAddress.IPv6Any, port, _manualMode))
+            {
+                foreach (var started in _shards)
+                    started.Manager.Stop(false);
+                throw WhyNotBound(bind, port);
+            }
+        }
+    }
+
+    private static int FreePort(IPAddress address, int port)
+    {
+        using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        probe.Bind(new IPEndPoint(address, port));
+        return ((IPEndPoint)probe.LocalEndPoint!).Port;
     }
 
     // The socket library only says that it could not start; a socket of our own on the same address tells why
@@ -160,9 +188,10 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
 
     public override void Stop()
     {
-        if (!_manager.IsRunning)
+        if (!IsRunning)
             return;
-        _manager.Stop(true);
+        foreach (var shard in _shards)
+            shard.Manager.Stop(true);
         var ids = _peers.Keys.ToList();
         _peers.Clear();
         _closing.Clear();
@@ -187,16 +216,18 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
 
     public override void Poll()
     {
-        if (!_manager.IsRunning)
+        if (!IsRunning)
             return;
         if (_manualMode)
             ManualUpdate();
-        _manager.PollEvents();
+        foreach (var shard in _shards)
+            shard.Manager.PollEvents();
         while (_abusive.TryDequeue(out var abusive))
         {
-            if (_peers.TryGetValue(abusive.Id, out var peer) && peer == abusive)
+            var id = Id(abusive.Shard, abusive.Peer);
+            if (_peers.TryGetValue(id, out var peer) && peer == abusive.Peer)
             {
-                NetworkLog.Warning($"Closed connection {peer.Id} from {peer.Address}: it sent far past its rate.");
+                NetworkLog.Warning($"Closed connection {id} from {peer.Address}: it sent far past its rate.");
                 Interlocked.Increment(ref _closedForRate);
                 peer.Disconnect();
             }
@@ -231,26 +262,27 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
         while (_draining.TryDequeue(out var item))
         {
             var peer = item.Peer;
-            var known = _peers.TryGetValue(peer.Id, out var current) && current == peer;
+            var peerId = Id(item.Shard, peer);
+            var known = _peers.TryGetValue(peerId, out var current) && current == peer;
             switch (item.Kind)
             {
                 case Kind.Connected:
-                    _peers[peer.Id] = peer;
-                    RaiseConnected(peer.Id);
+                    _peers[peerId] = peer;
+                    RaiseConnected(peerId);
                     break;
                 case Kind.Disconnected:
                     if (!known)
                         break;
-                    _peers.Remove(peer.Id);
-                    _closing.Remove(peer.Id);
-                    _flushed.Remove(peer.Id);
-                    RaiseDisconnected(peer.Id);
+                    _peers.Remove(peerId);
+                    _closing.Remove(peerId);
+                    _flushed.Remove(peerId);
+                    RaiseDisconnected(peerId);
                     break;
                 case Kind.Received:
                     try
                     {
                         if (known)
-                            RaiseReceived(peer.Id, item.Data.AsSpan(0, item.Length));
+                            RaiseReceived(peerId, item.Data.AsSpan(0, item.Length));
                     }
                     finally
                     {
@@ -258,7 +290,7 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
                     }
                     break;
                 case Kind.Delivered:
-                    if (known && item.UserData is int id && id == peer.Id && _closing.ContainsKey(id))
+                    if (known && item.UserData is int id && id == peerId && _closing.ContainsKey(id))
                         _flushed.Add(id);
                     break;
             }
@@ -288,34 +320,48 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
             NetworkPump.Signal();
     }
 
+    // A connection's id: its socket's number and the library's peer id, which is unique on that socket only.
+    private int Id(int shard, NetPeer peer) => peer.Id * _shards.Length + shard;
+
     public override void Send(int connectionId, ReadOnlySpan<byte> packet)
     {
         if (!_peers.TryGetValue(connectionId, out var peer) || peer.ConnectionState != ConnectionState.Connected)
             return;
         peer.Send(packet, 0, DeliveryMethod.ReliableOrdered);
+        _shards[connectionId % _shards.Length].Sent = true;
         if (peer.GetPacketsCountInReliableQueue(0, true) > Limits.UnacknowledgedPacketsPerConnection)
         {
-            NetworkLog.Warning($"Closed connection {peer.Id} from {peer.Address}: it does not acknowledge what it is sent.");
+            NetworkLog.Warning($"Closed connection {connectionId} from {peer.Address}: it does not acknowledge what it is sent.");
             Interlocked.Increment(ref _closedUnacknowledged);
             peer.Disconnect();
         }
     }
 
-    // The logic thread would send on its own period; a step's packets should not wait for it.
+    // A socket's logic thread would send on its own period; a step's packets should not wait for it.
     public override void EndOfStep()
     {
-        if (!_manager.IsRunning)
+        if (!IsRunning)
             return;
         if (_manualMode)
+        {
             ManualUpdate();
-        else
-            _manager.TriggerUpdate();
+            return;
+        }
+        foreach (var shard in _shards)
+        {
+            if (!shard.Sent)
+                continue;
+            shard.Sent = false;
+            shard.Manager.TriggerUpdate();
+        }
     }
 
     private void ManualUpdate()
     {
-        _manager.ManualUpdate((float)_sinceUpdate.Elapsed.TotalMilliseconds);
+        var elapsed = (float)_sinceUpdate.Elapsed.TotalMilliseconds;
         _sinceUpdate.Restart();
+        foreach (var shard in _shards)
+            shard.Manager.ManualUpdate(elapsed);
     }
 
     public override void Disconnect(int connectionId, bool afterDelivery)
@@ -327,6 +373,7 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
             // The marker is acknowledged only after what was queued before it on the ordered channel.
             if (_closing.TryAdd(connectionId, DateTime.UtcNow))
                 peer.SendWithDeliveryEvent(FlushMarker, 0, DeliveryMethod.ReliableOrdered, connectionId);
+            _shards[connectionId % _shards.Length].Sent = true;
         }
         else
             peer.Disconnect();
@@ -343,20 +390,20 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
         return queued >= Limits.QueuedBytesPerConnection || (queued > 0 && Interlocked.Read(ref _queuedBytes) >= Limits.QueuedBytes);
     }
 
-    private void OnAbusive(IPEndPoint endPoint)
+    private void OnAbusive(int shard, IPEndPoint endPoint)
     {
         if (endPoint is NetPeer peer)
-            _abusive.Enqueue(peer);
+            _abusive.Enqueue((shard, peer));
     }
 
-    void INetEventListener.OnConnectionRequest(ConnectionRequest request)
+    private void OnConnectionRequest(int shard, ConnectionRequest request)
     {
         var address = request.RemoteEndPoint.Address;
         var capped = Limits.CapLoopback || !IPAddress.IsLoopback(address);
         lock (_perAddress)
         {
             _perAddress.TryGetValue(address, out var held);
-            if (_manager.ConnectedPeersCount >= _maxConnections || (capped && held >= Limits.ConnectionsPerAddress))
+            if (_shards.Sum(s => s.Manager.ConnectedPeersCount) >= _maxConnections || (capped && held >= Limits.ConnectionsPerAddress))
             {
                 Interlocked.Increment(ref _refused);
                 request.Reject();
@@ -370,9 +417,7 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
         }
     }
 
-    void INetEventListener.OnPeerConnected(NetPeer peer) => Enqueue(new Incoming(Kind.Connected, peer));
-
-    void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo disconnectInfo)
+    private void OnPeerDisconnected(int shard, NetPeer peer)
     {
         if (peer.Tag is PeerState state)
         {
@@ -388,10 +433,10 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
                 state.Counted = false;
             }
         }
-        Enqueue(new Incoming(Kind.Disconnected, peer));
+        Enqueue(new Incoming(Kind.Disconnected, shard, peer));
     }
 
-    void INetEventListener.OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channelNumber, DeliveryMethod deliveryMethod)
+    private void OnNetworkReceive(int shard, NetPeer peer, NetPacketReader reader, byte channelNumber, DeliveryMethod deliveryMethod)
     {
         // Our peers send on reliable ordered channel 0 only; anything else is not read at all.
         if (channelNumber != 0 || deliveryMethod != DeliveryMethod.ReliableOrdered)
@@ -405,18 +450,58 @@ public sealed class LiteNetServerTransport : ServerTransport, INetEventListener
         if (peer.Tag is PeerState state)
             Interlocked.Add(ref state.Queued, bytes.Length);
         Interlocked.Add(ref _queuedBytes, bytes.Length);
-        Enqueue(new Incoming(Kind.Received, peer, data, bytes.Length));
+        Enqueue(new Incoming(Kind.Received, shard, peer, data, bytes.Length));
     }
 
-    void INetEventListener.OnMessageDelivered(NetPeer peer, object userData) => Enqueue(new Incoming(Kind.Delivered, peer, UserData: userData));
+    /// <summary>One socket of the port: its library manager, its receive guard, and its events for the transport.</summary>
+    private sealed class Shard : INetEventListener
+    {
+        private readonly LiteNetServerTransport _owner;
+        private readonly int _index;
 
-    void INetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
+        public Shard(LiteNetServerTransport owner, int index, bool shared)
+        {
+            _owner = owner;
+            _index = index;
+            Guard = new ReceiveGuard(owner.IsBacklogged, endPoint => owner.OnAbusive(index, endPoint));
+            Manager = new NetManager(this, Guard)
+            {
+                AutoRecycle = true,
+                UnsyncedEvents = true,
+                UnsyncedDeliveryEvent = true,
+                DisconnectTimeout = 10000,
+                IPv6Enabled = false,
+                ReuseAddress = shared,
+            };
+        }
 
-    void INetEventListener.OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType) { }
+        public NetManager Manager { get; }
 
-    void INetEventListener.OnNetworkLatencyUpdate(NetPeer peer, int latency) { }
+        public ReceiveGuard Guard { get; }
 
-    void INetEventListener.OnNtpResponse(LiteNetLib.Utils.NtpPacket packet) { }
+        /// <summary>Something was handed to this socket's manager since the end of the last step (main thread only).</summary>
+        public bool Sent;
 
-    void INetEventListener.OnPeerAddressChanged(NetPeer peer, IPEndPoint previousAddress) { }
+        void INetEventListener.OnConnectionRequest(ConnectionRequest request) => _owner.OnConnectionRequest(_index, request);
+
+        void INetEventListener.OnPeerConnected(NetPeer peer) => _owner.Enqueue(new Incoming(Kind.Connected, _index, peer));
+
+        void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo disconnectInfo) => _owner.OnPeerDisconnected(_index, peer);
+
+        void INetEventListener.OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channelNumber, DeliveryMethod deliveryMethod) =>
+            _owner.OnNetworkReceive(_index, peer, reader, channelNumber, deliveryMethod);
+
+        void INetEventListener.OnMessageDelivered(NetPeer peer, object userData) =>
+            _owner.Enqueue(new Incoming(Kind.Delivered, _index, peer, UserData: userData));
+
+        void INetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
+
+        void INetEventListener.OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType) { }
+
+        void INetEventListener.OnNetworkLatencyUpdate(NetPeer peer, int latency) { }
+
+        void INetEventListener.OnNtpResponse(LiteNetLib.Utils.NtpPacket packet) { }
+
+        void INetEventListener.OnPeerAddressChanged(NetPeer peer, IPEndPoint previousAddress) { }
+    }
 }

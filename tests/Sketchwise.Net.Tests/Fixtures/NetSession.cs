@@ -16,6 +16,9 @@ public sealed class NetSession : IDisposable
     public const string LobbyScene = "NetTestLobby";
     public const string RoomScene = "NetTestRoom";
 
+    /// <summary>Sockets of a loopback server, several on any machine, so clients are shared out over them.</summary>
+    public const int LoopbackSockets = 3;
+
     private readonly InMemoryNetwork? _memory;
     private readonly bool _loopback;
 
@@ -39,7 +42,7 @@ public sealed class NetSession : IDisposable
         if (!loopback)
             _memory = new InMemoryNetwork();
         Assert.True(loopback
-            ? Server.ServerManager.StartConnection(new LiteNetServerTransport("127.0.0.1", 0))
+            ? Server.ServerManager.StartConnection(new LiteNetServerTransport("127.0.0.1", 0, sockets: LoopbackSockets))
             : Server.ServerManager.StartConnection(_memory!.Server));
         for (var i = 0; i < clients; i++)
             AddClient();

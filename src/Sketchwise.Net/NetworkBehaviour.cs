@@ -134,15 +134,20 @@ public abstract class NetworkBehaviour : MonoBehaviour
     protected bool RemoteCall(string name, object? a, object? b, object? c, object? d, object? e) => Send(name, [a, b, c, d, e]);
 
     /// <summary>
-    /// An observers call sent to some observers only: those of <paramref name="observers"/> that observe this
-    /// object. Answers false where the call is being run (on the receiving side), as the remote call does.
+    /// A call written once for several connections: an observers call to those of <paramref name="connections"/>
+    /// that observe this object, or a target call to each of them (the target parameter left out of the
+    /// arguments). Answers false where the call is being run (on the receiving side), as the remote call does.
     /// </summary>
-    protected bool RemoteCallTo(IEnumerable<NetworkConnection> observers, string name, object? a)
+    protected bool RemoteCallTo(IEnumerable<NetworkConnection> connections, string name, object? a) => SendTo(connections, name, [a]);
+
+    protected bool RemoteCallTo(IEnumerable<NetworkConnection> connections, string name, object? a, object? b) => SendTo(connections, name, [a, b]);
+
+    private bool SendTo(IEnumerable<NetworkConnection> connections, string name, object?[] args)
     {
         var info = RemoteCallTable.For(GetType()).Find(name)
             ?? throw new InvalidOperationException($"{GetType().Name}.{name} is not a remote call.");
-        if (info.Kind != RemoteCallKind.Observers)
-            throw new InvalidOperationException($"{GetType().Name}.{name} is not an observers call.");
+        if (info.Kind == RemoteCallKind.Server)
+            throw new InvalidOperationException($"{GetType().Name}.{name} is a call to the server, not one the server sends.");
         if (_dispatching == info.Number)
             return false;
         if (NetworkObject is not { IsServer: true } obj || obj.NetworkManager is not { ServerManager.Started: true } manager)
@@ -150,7 +155,10 @@ public abstract class NetworkBehaviour : MonoBehaviour
             NetworkLog.Warning($"{NetworkLog.ServerNotActive} ({GetType().Name}.{name})");
             return true;
         }
-        manager.ServerManager.SendObserversCall(this, info, [a], observers);
+        if (info.Kind == RemoteCallKind.Target)
+            manager.ServerManager.SendTargetCall(this, info, connections, args);
+        else
+            manager.ServerManager.SendObserversCall(this, info, args, connections);
         return true;
     }
 

@@ -432,19 +432,40 @@ public sealed class ServerManager : INetworkObjectResolver
 
     internal void SendTargetCall(NetworkBehaviour behaviour, RemoteCallInfo info, NetworkConnection target, ReadOnlySpan<object?> args)
     {
-        var obj = behaviour.NetworkObject!;
+        if (!MayTarget(behaviour, info, target))
+            return;
+        WriteCall(behaviour, info, args);
+        Enqueue(target, _scratch);
+    }
+
+    /// <summary>The same target call to each of several connections, written once (every member of a room hears of a newcomer).</summary>
+    internal void SendTargetCall(NetworkBehaviour behaviour, RemoteCallInfo info, IEnumerable<NetworkConnection> targets, ReadOnlySpan<object?> args)
+    {
+        var written = false;
+        foreach (var target in targets)
+        {
+            if (!MayTarget(behaviour, info, target))
+                continue;
+            if (!written)
+                WriteCall(behaviour, info, args);
+            written = true;
+            Enqueue(target, _scratch);
+        }
+    }
+
+    private static bool MayTarget(NetworkBehaviour behaviour, RemoteCallInfo info, NetworkConnection target)
+    {
         if (!target.IsServerSide || !target.IsActive)
         {
             NetworkLog.Warning($"{behaviour.GetType().Name}.{info.Name}: the target connection is not an active client of this server.");
-            return;
+            return false;
         }
-        if (!obj.Observers.Contains(target))
+        if (!behaviour.NetworkObject!.Observers.Contains(target))
         {
-            NetworkLog.Warning($"{behaviour.GetType().Name}.{info.Name}: {target} does not observe {obj.name}; the call is dropped.");
-            return;
+            NetworkLog.Warning($"{behaviour.GetType().Name}.{info.Name}: {target} does not observe {behaviour.NetworkObject.name}; the call is dropped.");
+            return false;
         }
-        WriteCall(behaviour, info, args);
-        Enqueue(target, _scratch);
+        return true;
     }
 
     /// <summary>Sends an observers call to every observer of the object, or to those of <paramref name="only"/> that observe it.</summary>

@@ -58,6 +58,32 @@ public class SessionTests
     }
 
     [Fact]
+    public void A_target_call_to_several_connections_reaches_each_of_them_alone()
+    {
+        using var session = new NetSession(3);
+        session.WaitForPlayers();
+        var (a, b, c) = (session.Clients[0], session.Clients[1], session.Clients[2]);
+        var onServer = Calls<TestCalls>(session.PlayerOnServer(a));
+        var (toB, toC) = (session.PlayerOnServer(b)!.Owner!, session.PlayerOnServer(c)!.Owner!);
+        onServer.TargetEchoTo([toB, toC], 7);
+        onServer.TargetEchoTo([toC], 8);
+        session.Until(() => Calls<TestCalls>(session.PlayerOn(c, a)).ClientReceived.Count == 2, "the target calls");
+        session.Frames(5);
+        Assert.Equal(["target 7"], Calls<TestCalls>(session.PlayerOn(b, a)).ClientReceived);
+        Assert.Equal(["target 7", "target 8"], Calls<TestCalls>(session.PlayerOn(c, a)).ClientReceived);
+        Assert.Empty(Calls<TestCalls>(session.PlayerOn(a, a)).ClientReceived);
+
+        // A connection that has gone is left out with a warning; the others still hear the call.
+        c.ClientManager.StopConnection();
+        session.Until(() => !toC.IsActive, "C to leave");
+        using var log = Debug.Capture();
+        onServer.TargetEchoTo([toC, toB], 9);
+        session.Until(() => Calls<TestCalls>(session.PlayerOn(b, a)).ClientReceived.Count == 2, "B's second call");
+        Assert.Equal(["target 7", "target 9"], Calls<TestCalls>(session.PlayerOn(b, a)).ClientReceived);
+        Assert.Single(log.Entries, e => e.Type == LogType.Warning);
+    }
+
+    [Fact]
     public void Synchronised_values_reach_observers_and_late_calls_follow_them()
     {
         using var session = new NetSession(2);

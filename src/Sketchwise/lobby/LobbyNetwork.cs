@@ -465,9 +465,13 @@ public class LobbyNetwork : NetworkBehaviour
         TargetJoinRoomSuccess(owner, room);
         OnClientJoinedRoom?.Invoke(room, player);
         QueueRoomUpdate(room);
-        foreach (var member in room.MemberIds.ToList())
+        _targets.Clear();
+        foreach (var member in room.MemberIds)
             if (member?.Owner is { } to)
-                TargetMemberJoined(to, player);
+                _targets.Add(to);
+        // One message for all the members, each told as by TargetMemberJoined.
+        RemoteCallTo(_targets, nameof(TargetMemberJoined), player);
+        _targets.Clear();
     }
 
     [TargetRpc]
@@ -698,6 +702,9 @@ public class LobbyNetwork : NetworkBehaviour
 
     private readonly List<NetworkConnection> _readers = new();
     private readonly List<NetworkConnection> _owners = new();
+
+    // The connections one call is written for at once (the members of a room).
+    private protected readonly List<NetworkConnection> _targets = new();
     private readonly List<RoomDetails> _listChanges = new();
     private double _listSentAt = double.NegativeInfinity;
 
@@ -797,12 +804,12 @@ public class LobbyNetwork : NetworkBehaviour
         var room = RoomOfMember(member);
         if (room == null)
             return null;
-        foreach (var other in room.MemberIds.ToList())
-        {
-            if (other == null || (disconnected && other == member) || other.Owner is not { IsActive: true } to)
-                continue;
-            TargetMemberLeft(to, member);
-        }
+        _targets.Clear();
+        foreach (var other in room.MemberIds)
+            if (other != null && !(disconnected && other == member) && other.Owner is { IsActive: true } to)
+                _targets.Add(to);
+        RemoteCallTo(_targets, nameof(TargetMemberLeft), member);
+        _targets.Clear();
         room.RemoveMember(member);
         ShowEachOther(room, member, false);
         if (member.Owner is { } owner)
@@ -932,9 +939,12 @@ public class LobbyNetwork : NetworkBehaviour
         if (!connection.IsActive)
             return;
         TargetLeaveLobby(connection, room);
-        foreach (var other in room.MemberIds.ToList())
+        _targets.Clear();
+        foreach (var other in room.MemberIds)
             if (other != null && other != member && other.Owner is { IsActive: true } to)
-                TargetMemberStarted(to, member);
+                _targets.Add(to);
+        RemoteCallTo(_targets, nameof(TargetMemberStarted), member);
+        _targets.Clear();
         if (room.StartedMembers.Count > 1)
             TargetMembersStarted(connection, room.StartedMembers.ToList());
     }

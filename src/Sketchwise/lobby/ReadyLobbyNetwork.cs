@@ -70,9 +70,12 @@ public class ReadyLobbyNetwork : LobbyNetwork
                 set.Add(member);
             else
                 set.Remove(member);
-            foreach (var other in room.MemberIds.ToList())
+            _targets.Clear();
+            foreach (var other in room.MemberIds)
                 if (other?.Owner is { IsActive: true } to)
-                    TargetSetReady(to, member, ready);
+                    _targets.Add(to);
+            RemoteCallTo(_targets, nameof(TargetSetReady), member, ready);
+            _targets.Clear();
             return;
         }
         if (ready)

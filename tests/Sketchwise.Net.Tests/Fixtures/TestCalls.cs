@@ -36,6 +36,9 @@ public class TestCalls : NetworkBehaviour
         ClientReceived.Add($"target {n}");
     }
 
+    /// <summary>The same target call to several connections, written once.</summary>
+    public void TargetEchoTo(IEnumerable<NetworkConnection> connections, int n) => RemoteCallTo(connections, nameof(TargetEcho), n);
+
     [ObserversRpc]
     public void ObserversScore()
     {

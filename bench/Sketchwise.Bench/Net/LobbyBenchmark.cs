@@ -59,7 +59,7 @@ internal static class LobbyBenchmark
 
         // The warm-up players' rooms of two are gone once they left; only the measured rooms count.
         bool AllStarted() => lobby.CreatedRooms.Count == rooms && lobby.CreatedRooms.All(r => r.IsStarted && r.StartedMembers.Count == members);
-        bool AllWarmed() => children.All(c => c.Line("warmed") != null);
+        bool AllInLobby() => children.All(c => c.Line("in lobby") != null);
         var deadline = Stopwatch.StartNew();
         Stopwatch? road = null;
         double elapsed = -1;
@@ -78,8 +78,9 @@ internal static class LobbyBenchmark
         while (children.Any(c => !c.Process.HasExited) && deadline.Elapsed < TimeSpan.FromSeconds(300))
         {
             peers.Step();
-            // Every client is connected before any starts, so the clock measures the lobby, not the connecting.
-            if (road == null && AllWarmed() && server.ServerManager.Clients.Count == clients && lobby.CreatedRooms.Count == 0)
+            // Every client has its player in the lobby before any starts, so the clock measures the lobby, not the
+            // connecting, and every process starts at once.
+            if (road == null && AllInLobby() && server.ServerManager.Clients.Count == clients && lobby.CreatedRooms.Count == 0)
             {
                 road = Stopwatch.StartNew();
                 ChildProcess.TellAll(children, "go");

@@ -17,6 +17,8 @@ internal static class LobbyClients
         var firstRoom = (int)BenchPeers.Option(args, "--first-room", 0);
         var rooms = (int)BenchPeers.Option(args, "--rooms", 1);
         var size = (int)BenchPeers.Option(args, "--members", 8);
+        // Listening from the start: the first read of the console costs a moment that "go" must not wait for.
+        var said = Orders.Listen();
         using var peers = new BenchPeers();
         Debug.MinimumLevel = LogType.Error;
         LobbyScenes.Register();
@@ -51,8 +53,8 @@ internal static class LobbyClients
         var road = new LobbyRoad(peers, port, firstRoom, rooms, size);
         if (!road.ReachLobby(120))
             return Fail("clients did not reach the lobby");
-        var said = Orders.Listen();
-        // Connected; the server says when every process is.
+        Console.WriteLine("in lobby");
+        // Every player in the lobby; the server says when every process's are.
         if (!peers.Until(() => said.TryPeek(out var first) && first == "go", 120))
             return Fail("the server never said go");
         said.TryDequeue(out _);

@@ -542,12 +542,6 @@ public sealed class ServerManager : INetworkObjectResolver
     }
 
     /// <summary>End of the network step: synchronised values, then calls sent after them, then the packets.</summary>
-    internal void FlushIfDue(double ms)
-    {
-        if ((_clock.Elapsed - _lastFlush).TotalMilliseconds >= ms)
-            Flush();
-    }
-
     internal void Flush()
     {
         _lastFlush = _clock.Elapsed;

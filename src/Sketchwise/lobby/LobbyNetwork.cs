@@ -465,13 +465,8 @@ public class LobbyNetwork : NetworkBehaviour
         TargetJoinRoomSuccess(owner, room);
         OnClientJoinedRoom?.Invoke(room, player);
         QueueRoomUpdate(room);
-        _targets.Clear();
-        foreach (var member in room.MemberIds)
-            if (member?.Owner is { } to)
-                _targets.Add(to);
         // One message for all the members, each told as by TargetMemberJoined.
-        RemoteCallTo(_targets, nameof(TargetMemberJoined), player);
-        _targets.Clear();
+        RemoteCallTo(MemberConnections(room, activeOnly: false), nameof(TargetMemberJoined), player);
     }
 
     [TargetRpc]
@@ -701,10 +696,22 @@ public class LobbyNetwork : NetworkBehaviour
     }
 
     private readonly List<NetworkConnection> _readers = new();
-    private readonly List<NetworkConnection> _owners = new();
 
     // The connections one call is written for at once (the members of a room).
-    private protected readonly List<NetworkConnection> _targets = new();
+    private readonly List<NetworkConnection> _targets = new();
+
+    /// <summary>
+    /// The connections of a room's members but <paramref name="except"/>'s (the member the news is about), only
+    /// active ones when asked; the list is reused by the next call.
+    /// </summary>
+    private protected List<NetworkConnection> MemberConnections(RoomDetails room, NetworkObject? except = null, bool activeOnly = true)
+    {
+        _targets.Clear();
+        foreach (var member in room.MemberIds)
+            if (member != null && member != except && member.Owner is { } to && (!activeOnly || to.IsActive))
+                _targets.Add(to);
+        return _targets;
+    }
     private readonly List<RoomDetails> _listChanges = new();
     private double _listSentAt = double.NegativeInfinity;
 
@@ -804,12 +811,7 @@ public class LobbyNetwork : NetworkBehaviour
         var room = RoomOfMember(member);
         if (room == null)
             return null;
-        _targets.Clear();
-        foreach (var other in room.MemberIds)
-            if (other != null && !(disconnected && other == member) && other.Owner is { IsActive: true } to)
-                _targets.Add(to);
-        RemoteCallTo(_targets, nameof(TargetMemberLeft), member);
-        _targets.Clear();
+        RemoteCallTo(MemberConnections(room, disconnected ? member : null), nameof(TargetMemberLeft), member);
         room.RemoveMember(member);
         ShowEachOther(room, member, false);
         if (member.Owner is { } owner)
@@ -840,12 +842,7 @@ public class LobbyNetwork : NetworkBehaviour
         if (show)
         {
             // The newcomer's spawn is written once for every member.
-            _owners.Clear();
-            foreach (var other in room.MemberIds)
-                if (other != null && other != member && other.Owner != null)
-                    _owners.Add(other.Owner);
-            server.Show(member, _owners);
-            _owners.Clear();
+            server.Show(member, MemberConnections(room, member, activeOnly: false));
             if (member.Owner != null)
                 foreach (var other in room.MemberIds)
                     if (other != null && other != member)
@@ -939,12 +936,7 @@ public class LobbyNetwork : NetworkBehaviour
         if (!connection.IsActive)
             return;
         TargetLeaveLobby(connection, room);
-        _targets.Clear();
-        foreach (var other in room.MemberIds)
-            if (other != null && other != member && other.Owner is { IsActive: true } to)
-                _targets.Add(to);
-        RemoteCallTo(_targets, nameof(TargetMemberStarted), member);
-        _targets.Clear();
+        RemoteCallTo(MemberConnections(room, member), nameof(TargetMemberStarted), member);
         if (room.StartedMembers.Count > 1)
             TargetMembersStarted(connection, room.StartedMembers.ToList());
     }

@@ -70,12 +70,7 @@ public class ReadyLobbyNetwork : LobbyNetwork
                 set.Add(member);
             else
                 set.Remove(member);
-            _targets.Clear();
-            foreach (var other in room.MemberIds)
-                if (other?.Owner is { IsActive: true } to)
-                    _targets.Add(to);
-            RemoteCallTo(_targets, nameof(TargetSetReady), member, ready);
-            _targets.Clear();
+            RemoteCallTo(MemberConnections(room), nameof(TargetSetReady), member, ready);
             return;
         }
         if (ready)

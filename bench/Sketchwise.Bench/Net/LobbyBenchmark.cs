@@ -36,14 +36,16 @@ internal static class LobbyBenchmark
         // A player's machine compiles the game's code for its one player; the hundred players of a client process
         // share one compiler, and with tiered compilation every hot method is compiled again in the middle of the
         // run for all of them at once. The client processes compile each method once, fully, at first use (the
-        // warm-up's); the server keeps the runtime's defaults. --tiered-clients 1 leaves the clients' default.
+        // warm-up's); so does the server, this process, as the project file says. --tiered-clients 1 leaves the
+        // clients the runtime's default.
         var clientEnvironment = BenchPeers.Option(args, "--tiered-clients", 0) != 0
-            ? new Dictionary<string, string>()
+            ? new Dictionary<string, string> { ["DOTNET_TC_QuickJit"] = "1" }
             : new Dictionary<string, string> { ["DOTNET_TieredCompilation"] = "0" };
         // Likewise the collector: a player's machine holds one player's lobby and game, a client process a
         // hundred, and every young collection there traces and moves the new objects of all of them at once, a
         // pause in the middle of a hundred players' answers. The client processes get a young generation that
-        // holds the whole run (256 MB); the server keeps the runtime's defaults. --client-gc 1 leaves the clients' default.
+        // holds the whole run (256 MB); the server keeps the runtime's collector, its heap settled before the clock
+        // starts (below). --client-gc 1 leaves the clients' default.
         var clientGc = BenchPeers.Option(args, "--client-gc", 0) != 0;
         if (!clientGc)
             clientEnvironment["DOTNET_GCgen0size"] = "0x10000000";
@@ -82,6 +84,13 @@ internal static class LobbyBenchmark
             // connecting, and every process starts at once.
             if (road == null && AllInLobby() && server.ServerManager.Clients.Count == clients && lobby.CreatedRooms.Count == 0)
             {
+                // 800 players connected within a second or two, so all their connections, objects and buffers are
+                // still in the young generations, and the first collection in the run would copy them all at once
+                // (30 ms with the main thread stopped, in the middle of the joins). On a server whose players came
+                // over time they are long settled: settle them here, before the clock starts.
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                GC.Collect();
                 road = Stopwatch.StartNew();
                 ChildProcess.TellAll(children, "go");
             }

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Reflection.Emit;
 using Sketchwise.Engine.SceneManagement;
 
 namespace Sketchwise.Engine;
@@ -118,10 +121,25 @@ public sealed class GameObject : Object
     /// <summary>Attaches a new component without running any lifecycle step (used when copying trees).</summary>
     internal Component CreateComponent(Type type)
     {
-        var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+        var component = Factories.GetOrAdd(type, Factory)();
         component.gameObject = this;
         components.Add(component);
         return component;
+    }
+
+    private static readonly ConcurrentDictionary<Type, Func<Component>> Factories = new();
+
+    // Components are made for every template copy: a compiled call of the constructor, not a reflective one each time.
+    private static Func<Component> Factory(Type type)
+    {
+        var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (constructor is null || type.IsAbstract || !typeof(Component).IsAssignableFrom(type))
+            return () => (Component)Activator.CreateInstance(type, nonPublic: true)!; // and its error
+        var method = new DynamicMethod("New" + type.Name, typeof(Component), Type.EmptyTypes, typeof(GameObject).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Newobj, constructor);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<Component>>();
     }
 
     public T? GetComponent<T>() where T : class

@@ -3,6 +3,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Sketchwise.Engine;
 
@@ -82,15 +83,116 @@ internal static class ObjectCloner
         return go;
     }
 
+    private delegate void FieldCopier(Component source, Component target, Dictionary<Object, Object> map);
+
+    private static readonly ConcurrentDictionary<Type, FieldCopier> Copiers = new();
+
     private static void CopyFields(Component src, Component dst, Dictionary<Object, Object> map)
+    {
+        var type = src.GetType();
+        try
+        {
+            Copiers.GetOrAdd(type, BuildCopier)(src, dst, map);
+        }
+        catch (Exception e) when (e is InvalidProgramException or FieldAccessException or System.Security.VerificationException)
+        {
+            // Compiled at its first call: a copy the runtime refuses to run is made by reflection, now and from now on.
+            Copiers[type] = CopyByReflection;
+            CopyByReflection(src, dst, map);
+        }
+    }
+
+    /// <summary>
+    /// The copy of one component type's fields as compiled code: every spawned object and every panel made from a
+    /// template is a copy, and reading and writing each field by reflection was most of its time. Values and
+    /// strings are copied as they are, references to engine objects mapped, everything else goes through
+    /// <see cref="Assign"/>, the same rules as <see cref="CopyByReflection"/>, which stays for a type the
+    /// compiled copy cannot be made for.
+    /// </summary>
+    private static FieldCopier BuildCopier(Type type)
+    {
+        var fields = FieldsOf(type);
+        try
+        {
+            var method = new DynamicMethod("Copy" + type.Name, null, [typeof(Component), typeof(Component), typeof(Dictionary<Object, Object>)],
+                typeof(ObjectCloner).Module, skipVisibility: true);
+            var il = method.GetILGenerator();
+            var source = il.DeclareLocal(type);
+            var target = il.DeclareLocal(type);
+            var result = il.DeclareLocal(typeof(object));
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Stloc, source);
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Stloc, target);
+            foreach (var f in fields)
+            {
+                var fieldType = f.FieldType;
+                var asItIs = fieldType.IsValueType || fieldType.IsPointer || fieldType == typeof(string);
+                if (asItIs || typeof(Object).IsAssignableFrom(fieldType))
+                {
+                    il.Emit(OpCodes.Ldloc, target);
+                    il.Emit(OpCodes.Ldloc, source);
+                    il.Emit(OpCodes.Ldfld, f);
+                    if (!asItIs)
+                    {
+                        il.Emit(OpCodes.Ldarg_2);
+                        il.Emit(OpCodes.Call, MapReferenceMethod);
+                        il.Emit(OpCodes.Castclass, fieldType);
+                    }
+                    il.Emit(OpCodes.Stfld, f);
+                }
+                else
+                {
+                    var skip = il.DefineLabel();
+                    il.Emit(OpCodes.Ldloc, source);
+                    il.Emit(OpCodes.Ldfld, f);
+                    il.Emit(OpCodes.Ldloc, target);
+                    il.Emit(OpCodes.Ldfld, f);
+                    il.Emit(OpCodes.Ldarg_2);
+                    il.Emit(OpCodes.Ldloca, result);
+                    il.Emit(OpCodes.Call, AssignMethod);
+                    il.Emit(OpCodes.Brfalse, skip);
+                    il.Emit(OpCodes.Ldloc, target);
+                    il.Emit(OpCodes.Ldloc, result);
+                    il.Emit(OpCodes.Castclass, fieldType);
+                    il.Emit(OpCodes.Stfld, f);
+                    il.MarkLabel(skip);
+                }
+            }
+            il.Emit(OpCodes.Ret);
+            return method.CreateDelegate<FieldCopier>();
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            return CopyByReflection;
+        }
+    }
+
+    private static readonly MethodInfo MapReferenceMethod = typeof(ObjectCloner).GetMethod(nameof(MapReference), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo AssignMethod = typeof(ObjectCloner).GetMethod(nameof(Assign), BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    // A reference to an object inside the copied tree points to its copy; any other is kept.
+    private static Object? MapReference(Object? value, Dictionary<Object, Object> map) =>
+        value is null ? null : map.TryGetValue(value, out var mapped) ? mapped : value;
+
+    /// <summary>Whether a field of another kind gets <paramref name="result"/>: its copy, or the template's reference where the new component made nothing.</summary>
+    private static bool Assign(object? value, object? current, Dictionary<Object, Object> map, out object? result)
+    {
+        if (TryConvert(value, map, out result))
+            return true;
+        // A reference the scene set (a data asset, a service): shared.
+        result = value;
+        return value is not Delegate && current is null;
+    }
+
+    private static void CopyByReflection(Component src, Component dst, Dictionary<Object, Object> map)
     {
         foreach (var f in FieldsOf(src.GetType()))
         {
-            var value = f.GetValue(src);
-            if (TryConvert(value, map, out var v))
-                f.SetValue(dst, v);
-            else if (value is not Delegate && f.GetValue(dst) is null)
-                f.SetValue(dst, value); // a reference the scene set (a data asset, a service): shared
+            if (Assign(f.GetValue(src), f.GetValue(dst), map, out var value))
+                f.SetValue(dst, value);
         }
     }
 

@@ -76,10 +76,17 @@ public sealed class NetworkObject : MonoBehaviour
 
     private NetworkBehaviour[] CollectBehaviours()
     {
-        var found = gameObject.GetComponentsInChildren<NetworkBehaviour>(true)
-            .Where(b => b.gameObject == gameObject || b.gameObject.GetComponentInParent<NetworkObject>() == this)
-            .Take(255)
-            .ToArray();
+        // The object's own and those of children that no nearer networked object claims, at most 255, in order.
+        var found = gameObject.GetComponentsInChildren<NetworkBehaviour>(true);
+        var count = 0;
+        for (var i = 0; i < found.Length && count < 255; i++)
+        {
+            var b = found[i];
+            if (b.gameObject == gameObject || b.gameObject.GetComponentInParent<NetworkObject>() == this)
+                found[count++] = b;
+        }
+        if (count < found.Length)
+            Array.Resize(ref found, count);
         for (var i = 0; i < found.Length; i++)
             found[i].Bind(this, (byte)i);
         return found;

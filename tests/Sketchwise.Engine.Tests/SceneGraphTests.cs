@@ -73,6 +73,80 @@ public class SceneGraphTests : EngineTest
     }
 
     [Fact]
+    public void InstantiateFollowsTheCopyRulesForEveryKindOfField()
+    {
+        var template = GameObject.CreateTemplate("Rules");
+        var child = new GameObject("Child");
+        child.transform.SetParent(template.transform);
+        var rules = template.AddComponent<CopyRules>();
+        rules.SetInherited(7, child);
+        rules.Point = new Vector2(1, 2);
+        rules.Label = "label";
+        rules.Cleared = null;
+        rules.Skipped = 5;
+        rules.Handler = () => { };
+        rules.Boxed = child.transform;
+        rules.Targets = [child, template, null];
+        rules.Nested = new NestedData { Count = 3, Target = child };
+        rules.Shared = new DataAsset();
+
+        var copy = Object.Instantiate(template, null);
+        var c = copy.GetComponent<CopyRules>()!;
+        var copiedChild = copy.transform.Find("Child")!.gameObject;
+        Assert.Equal((7, copiedChild), c.Inherited);
+        Assert.Equal(rules.Serial, c.Serial); // read-only fields are copied too
+        Assert.Equal(new Vector2(1, 2), c.Point);
+        Assert.Equal("label", c.Label);
+        Assert.Null(c.Cleared); // the template's null replaces what the constructor made
+        Assert.Equal(0, c.Skipped); // not serialised: the constructor's
+        Assert.Null(c.Handler); // delegates are never copied
+        Assert.Same(copiedChild.transform, c.Boxed);
+        Assert.NotSame(rules.Targets, c.Targets);
+        Assert.Equal(new GameObject?[] { copiedChild, copy, null }, c.Targets);
+        Assert.NotSame(rules.Nested, c.Nested);
+        Assert.Equal(3, c.Nested!.Count);
+        Assert.Same(copiedChild, c.Nested.Target);
+        Assert.Same(rules.Shared, c.Shared);
+        Assert.NotSame(rules.Made, c.Made); // what the constructor made is kept
+        // The template itself is left as it was.
+        Assert.Same(child, rules.Inherited.Item2);
+        Assert.Same(child, rules.Nested.Target);
+    }
+
+    private class RulesBase : MonoBehaviour
+    {
+        private int _number;
+        private GameObject? _target;
+
+        public (int, GameObject?) Inherited => (_number, _target);
+
+        public void SetInherited(int number, GameObject target) => (_number, _target) = (number, target);
+    }
+
+    private sealed class CopyRules : RulesBase
+    {
+        private static int _serials;
+        public readonly int Serial = ++_serials;
+        public Vector2 Point;
+        public string? Label;
+        public List<int>? Cleared = [1];
+        [System.NonSerialized] public int Skipped;
+        public System.Action? Handler;
+        public object? Boxed;
+        public GameObject?[]? Targets;
+        public NestedData? Nested;
+        public object? Shared;
+        public readonly Dictionary<string, int> Made = new();
+    }
+
+    [System.Serializable]
+    private sealed class NestedData
+    {
+        public int Count;
+        public GameObject? Target;
+    }
+
+    [Fact]
     public void RectTransformPlacesByAnchors()
     {
         var parent = new GameObject("P", typeof(RectTransform));

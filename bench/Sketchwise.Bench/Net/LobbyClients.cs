@@ -52,7 +52,7 @@ internal static class LobbyClients
         Console.WriteLine("warmed");
         var road = new LobbyRoad(peers, port, firstRoom, rooms, size);
         if (!road.ReachLobby(120))
-            return Fail("clients did not reach the lobby");
+            return Fail($"clients did not reach the lobby: {road.LobbyStates}");
         Console.WriteLine("in lobby");
         // Every player in the lobby; the server says when every process's are.
         if (!peers.Until(() => said.TryPeek(out var first) && first == "go", 120))

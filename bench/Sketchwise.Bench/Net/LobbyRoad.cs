@@ -128,6 +128,13 @@ internal sealed class LobbyRoad
         }, seconds);
     }
 
+    /// <summary>How far the members are on their way into the lobby: connected, lobby copy, player object, version check.</summary>
+    public string LobbyStates =>
+        string.Join(", ", Members.GroupBy(m => !m.Manager.ClientManager.Started ? $"connection {m.Manager.ClientManager.State}"
+            : m.Lobby == null ? "no lobby copy" : m.Player == null ? "no player object"
+            : m.Player.GetComponent<ClientInstance>() is not { Initialized: true } ? "version check not passed" : "in the lobby")
+            .Select(g => $"{g.Count()} {g.Key}"));
+
     public string Steps => string.Join(",", Members.GroupBy(m => m.Step).OrderBy(g => g.Key).Select(g => $"{g.Key}:{g.Count()}"));
 
     public int InGameCount => Members.Count(m => m.Step >= 6 && InGame(m));

@@ -109,7 +109,12 @@ internal static class LobbyBenchmark
         {
             child.Process.WaitForExit();
             if (child.Line("error") is { } error)
+            {
+                // What the process logged before it gave up (its errors, the library's notes) tells why.
+                foreach (var line in child.Lines.Where(l => l is not ("warmed" or "in lobby") && !l.StartsWith("error ", StringComparison.Ordinal)).TakeLast(20))
+                    Console.WriteLine("lobby: client process said: " + line);
                 return Fail(error);
+            }
             if (child.Line("latency") is not { } histogram)
                 return Fail("a client process gave no result");
             latency.Merge(histogram);

@@ -101,6 +101,9 @@ internal static class LobbyBenchmark
                 ChildProcess.TellAll(children, "stop");
             }
         }
+        if (road == null)
+            Console.WriteLine($"lobby: never all in the lobby: {children.Count(c => c.Line("in lobby") != null)} of {children.Count} processes had all their players in, "
+                + $"the server had {server.ServerManager.Clients.Count} of {clients} connections and rooms [{string.Join(", ", lobby.CreatedRooms.Select(r => $"{r.Name}: {r.MemberIds.Count}"))}]");
         foreach (var child in children.Where(c => !c.Process.HasExited))
             child.Process.Kill(true);
 

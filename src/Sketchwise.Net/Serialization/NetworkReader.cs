@@ -43,7 +43,12 @@ public sealed class NetworkReader
         return span;
     }
 
-    public byte ReadByte() => Take(1)[0];
+    public byte ReadByte()
+    {
+        if (_position >= _end)
+            throw new WireFormatException("Read of 1 byte past the end of the message (0 left).");
+        return _data[_position++];
+    }
 
     public ReadOnlySpan<byte> ReadBytes(int count) => Take(count);
 

@@ -33,17 +33,24 @@ public class RoomDetails
 
     public bool LockOnStart { get; set; }
 
+    // Made at first use: a client reads a hundred rooms in every update of the room list, each with its own
+    // member lists and without the server's scenes and kicked list.
+    private HashSet<Scene>? _scenes;
+    private List<NetworkObject?>? _memberIds;
+    private List<NetworkObject?>? _startedMembers;
+    private List<NetworkObject?>? _kickedIds;
+
     /// <summary>Server only: the room's own loaded instances of the game scenes.</summary>
-    public HashSet<Scene> Scenes { get; set; } = new();
+    public HashSet<Scene> Scenes { get => _scenes ??= new(); set => _scenes = value; }
 
     /// <summary>Player objects of the members (an unknown one arrives as null on a client); element 0 is the host.</summary>
-    public List<NetworkObject?> MemberIds { get; set; } = new();
+    public List<NetworkObject?> MemberIds { get => _memberIds ??= new(); set => _memberIds = value; }
 
     /// <summary>Members in the order in which they arrived in the room's game scene.</summary>
-    public List<NetworkObject?> StartedMembers { get; set; } = new();
+    public List<NetworkObject?> StartedMembers { get => _startedMembers ??= new(); set => _startedMembers = value; }
 
     /// <summary>Server only.</summary>
-    public List<NetworkObject?> KickedIds { get; set; } = new();
+    public List<NetworkObject?> KickedIds { get => _kickedIds ??= new(); set => _kickedIds = value; }
 
     public int ActivePlayersCount => StartedMembers.Count;
 

@@ -109,15 +109,20 @@ internal static class LobbyBenchmark
 
         var latency = new LatencyHistogram();
         foreach (var child in children)
-        {
             child.Process.WaitForExit();
-            if (child.Line("error") is { } error)
-            {
-                // What the process logged before it gave up (its errors, the library's notes) tells why.
-                foreach (var line in child.Lines.Where(l => l is not ("warmed" or "in lobby") && !l.StartsWith("error ", StringComparison.Ordinal)).TakeLast(20))
-                    Console.WriteLine("lobby: client process said: " + line);
-                return Fail(error);
-            }
+        // Every process that gave up, with what it logged before (its errors, the library's notes): one that waited
+        // for "go" gave up because another never got its players into the lobby.
+        var failed = children.Where(c => c.Line("error") != null).ToList();
+        foreach (var child in failed)
+        {
+            foreach (var line in child.Lines.Where(l => l is not ("warmed" or "in lobby") && !l.StartsWith("error ", StringComparison.Ordinal)).TakeLast(20))
+                Console.WriteLine("lobby: client process said: " + line);
+            Console.WriteLine("lobby: client process gave up: " + child.Line("error"));
+        }
+        if (failed.Count > 0)
+            return Fail(failed[0].Line("error")!);
+        foreach (var child in children)
+        {
             if (child.Line("latency") is not { } histogram)
                 return Fail("a client process gave no result");
             latency.Merge(histogram);

@@ -132,14 +132,22 @@ public sealed class GameObject : Object
     // Components are made for every template copy: a compiled call of the constructor, not a reflective one each time.
     private static Func<Component> Factory(Type type)
     {
+        Component Reflective() => (Component)Activator.CreateInstance(type, nonPublic: true)!; // and its error
         var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         if (constructor is null || type.IsAbstract || !typeof(Component).IsAssignableFrom(type))
-            return () => (Component)Activator.CreateInstance(type, nonPublic: true)!; // and its error
-        var method = new DynamicMethod("New" + type.Name, typeof(Component), Type.EmptyTypes, typeof(GameObject).Module, skipVisibility: true);
-        var il = method.GetILGenerator();
-        il.Emit(OpCodes.Newobj, constructor);
-        il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Func<Component>>();
+            return Reflective;
+        try
+        {
+            var method = new DynamicMethod("New" + type.Name, typeof(Component), Type.EmptyTypes, typeof(GameObject).Module, skipVisibility: true);
+            var il = method.GetILGenerator();
+            il.Emit(OpCodes.Newobj, constructor);
+            il.Emit(OpCodes.Ret);
+            return method.CreateDelegate<Func<Component>>();
+        }
+        catch (NotSupportedException)
+        {
+            return Reflective; // a runtime without code generation
+        }
     }
 
     public T? GetComponent<T>() where T : class

@@ -77,9 +77,18 @@ internal static class LobbyBenchmark
             total += took.TotalMilliseconds;
             frames++;
         };
+        // What the server had while it waited for every player to be in the lobby, looked at once a second.
+        var waiting = "";
+        var lastLook = 0.0;
         while (children.Any(c => !c.Process.HasExited) && deadline.Elapsed < TimeSpan.FromSeconds(300))
         {
             peers.Step();
+            if (road == null && deadline.Elapsed.TotalSeconds - lastLook > 1)
+            {
+                lastLook = deadline.Elapsed.TotalSeconds;
+                var all = server.ServerManager.Clients.Values.ToList();
+                waiting = $"at {lastLook:F0} s {all.Count} connections, {all.Count(c => !c.LoadedStartScenes)} without start scenes, {all.Count(c => c.FirstObject == null)} without player, {all.Count(c => !c.IsActive)} inactive";
+            }
             // Every client has its player in the lobby before any starts, so the clock measures the lobby, not the
             // connecting, and every process starts at once.
             if (road == null && AllInLobby() && server.ServerManager.Clients.Count == clients && lobby.CreatedRooms.Count == 0)
@@ -103,7 +112,7 @@ internal static class LobbyBenchmark
         }
         if (road == null)
             Console.WriteLine($"lobby: never all in the lobby: {children.Count(c => c.Line("in lobby") != null)} of {children.Count} processes had all their players in, "
-                + $"the server had {server.ServerManager.Clients.Count} of {clients} connections and rooms [{string.Join(", ", lobby.CreatedRooms.Select(r => $"{r.Name}: {r.MemberIds.Count}"))}]");
+                + $"the server had {server.ServerManager.Clients.Count} of {clients} connections and rooms [{string.Join(", ", lobby.CreatedRooms.Select(r => $"{r.Name}: {r.MemberIds.Count}"))}]; {waiting}");
         foreach (var child in children.Where(c => !c.Process.HasExited))
             child.Process.Kill(true);
 

@@ -21,6 +21,18 @@ internal static class LobbyClients
         var said = Orders.Listen();
         using var peers = new BenchPeers();
         Debug.MinimumLevel = LogType.Error;
+        // The warnings and errors of the last moments, for the report of a process that gives up.
+        Debug.Captured += entry =>
+        {
+            if (entry.Type < LogType.Warning)
+                return;
+            lock (Recent)
+            {
+                Recent.Enqueue(entry.Exception is { } e ? $"{entry.Type}: {entry.Message} ({e.GetType().Name}: {e.Message} at {e.StackTrace?.Split('\n').FirstOrDefault()?.Trim()})" : $"{entry.Type}: {entry.Message}");
+                while (Recent.Count > 20)
+                    Recent.Dequeue();
+            }
+        };
         LobbyScenes.Register();
         // Each player's machine lays out and draws its own room's view; a hundred views in one process would
         // share every frame and measure this process, not the lobby. The game's objects still load and run.
@@ -83,8 +95,13 @@ internal static class LobbyClients
         return 0;
     }
 
+    private static readonly Queue<string> Recent = new();
+
     private static int Fail(string what)
     {
+        lock (Recent)
+            foreach (var line in Recent)
+                Console.WriteLine("log " + line.ReplaceLineEndings(" "));
         Console.WriteLine($"error {what}");
         return 1;
     }

@@ -128,12 +128,25 @@ internal sealed class LobbyRoad
         }, seconds);
     }
 
-    /// <summary>How far the members are on their way into the lobby: connected, lobby copy, player object, version check.</summary>
-    public string LobbyStates =>
-        string.Join(", ", Members.GroupBy(m => !m.Manager.ClientManager.Started ? $"connection {m.Manager.ClientManager.State}"
-            : m.Lobby == null ? "no lobby copy" : m.Player == null ? "no player object"
-            : m.Player.GetComponent<ClientInstance>() is not { Initialized: true } ? "version check not passed" : "in the lobby")
-            .Select(g => $"{g.Count()} {g.Key}"));
+    /// <summary>
+    /// How far the members are on their way into the lobby (connected, lobby copy, player object, version check),
+    /// each looked at anew, with the objects that the first ones still short of it hold.
+    /// </summary>
+    public string LobbyStates
+    {
+        get
+        {
+            foreach (var m in Members)
+                Ready(m);
+            string State(Member m) => !m.Manager.ClientManager.Started ? $"connection {m.Manager.ClientManager.State}"
+                : m.Lobby == null ? "no lobby copy" : m.Player == null ? "no player object"
+                : m.Player.GetComponent<ClientInstance>() is not { Initialized: true } ? "version check not passed" : "in the lobby";
+            var summary = string.Join(", ", Members.GroupBy(State).Select(g => $"{g.Count()} {g.Key}"));
+            var behind = Members.Where(m => State(m) != "in the lobby").Take(3).Select(m =>
+                $"{m.Name} (connection {m.Manager.ClientManager.Connection?.ClientId}): {string.Join(", ", m.Manager.ClientManager.Objects.Values.Select(o => o.name))}");
+            return summary + "; " + string.Join("; ", behind);
+        }
+    }
 
     public string Steps => string.Join(",", Members.GroupBy(m => m.Step).OrderBy(g => g.Key).Select(g => $"{g.Key}:{g.Count()}"));
 

@@ -134,3 +134,53 @@ public class LoopbackTests
         Assert.Empty(log.Errors);
     }
 }
+
+/// <summary>The server transport over real UDP, below the session.</summary>
+public class ServerTransportStallTests
+{
+    [Fact]
+    public void A_packet_left_in_a_stalled_ordered_channel_still_reaches_the_client()
+    {
+        using var server = new LiteNetServerTransport("127.0.0.1", 0, sockets: 1);
+        var connection = -1;
+        server.ClientConnected += id => connection = id;
+        server.Start();
+        using var client = new LiteNetClientTransport("127.0.0.1", server.Port, manualMode: true);
+        var received = new List<byte>();
+        client.Received += (_, packet) => received.Add(packet[0]);
+        client.Connect();
+        void PumpUntil(Func<bool> done, string what)
+        {
+            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+            while (!done())
+            {
+                Assert.True(DateTime.UtcNow < deadline, what);
+                server.Poll();
+                server.EndOfStep();
+                client.Poll();
+                Thread.Sleep(1);
+            }
+        }
+        PumpUntil(() => connection >= 0 && client.IsConnected, "connected");
+        server.Send(connection, [1]);
+        PumpUntil(() => received.Count == 1, "the first packet");
+
+        // The library's race, made to happen: the ordered channel looks scheduled when the packet is handed to
+        // it, and its socket thread takes it off its list just after, so nothing sends the packet.
+        var peers = (Dictionary<int, LiteNetLib.NetPeer>)typeof(LiteNetServerTransport)
+            .GetField("_peers", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(server)!;
+        var channels = (Array)typeof(LiteNetLib.NetPeer)
+            .GetField("_channels", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(peers[connection])!;
+        var channel = channels.GetValue(0 * 4 + 2)!; // channel 0, reliable ordered
+        var scheduled = channel.GetType().BaseType!
+            .GetField("_isAddedToPeerChannelSendQueue", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        PumpUntil(() => (int)scheduled.GetValue(channel)! == 0, "the first packet's send done");
+        scheduled.SetValue(channel, 1);
+        server.Send(connection, [2]);
+        scheduled.SetValue(channel, 0);
+
+        PumpUntil(() => received.Count >= 2, "the second packet");
+        Assert.Equal(2, received[1]);
+        Assert.True(server.StallWakeUps >= 1);
+    }
+}

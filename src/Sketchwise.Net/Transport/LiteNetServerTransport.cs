@@ -222,6 +222,7 @@ public sealed class LiteNetServerTransport : ServerTransport
             ManualUpdate();
         foreach (var shard in _shards)
             shard.Manager.PollEvents();
+        WakeStalledChannels();
         while (_abusive.TryDequeue(out var abusive))
         {
             var id = Id(abusive.Shard, abusive.Peer);
@@ -318,6 +319,45 @@ public sealed class LiteNetServerTransport : ServerTransport
         // The main thread's wait between frames ends for the first item; it takes the rest with it.
         if (first)
             NetworkPump.Signal();
+    }
+
+    /// <summary>How often the peers are looked at for packets left queued and unsent (<see cref="WakeStalledChannels"/>).</summary>
+    public static readonly TimeSpan StallLook = TimeSpan.FromMilliseconds(100);
+
+    private readonly System.Diagnostics.Stopwatch _stallClock = System.Diagnostics.Stopwatch.StartNew();
+    private TimeSpan _lastStallLook;
+    private HashSet<int> _queuedAtLastLook = new();
+    private HashSet<int> _queuedNow = new();
+
+    /// <summary>Empty messages sent to wake a peer's stalled ordered channel.</summary>
+    public int StallWakeUps { get; private set; }
+
+    /// <summary>
+    /// The library's ordered channel can miss a wake-up: a packet handed to it on this thread at the moment its
+    /// socket thread finds the channel's queue empty, and is about to take the channel off its list, stays in
+    /// the queue unsent until the next packet for that peer comes (a player that is sent nothing more waits
+    /// forever). A peer that still has packets queued at two looks in a row is sent an empty message, which puts
+    /// the channel back on the list; a queue that simply has not been sent yet is empty by the next look.
+    /// </summary>
+    private void WakeStalledChannels()
+    {
+        var now = _stallClock.Elapsed;
+        if (now - _lastStallLook < StallLook)
+            return;
+        _lastStallLook = now;
+        _queuedNow.Clear();
+        foreach (var (id, peer) in _peers)
+        {
+            if (peer.ConnectionState != ConnectionState.Connected || peer.GetPacketsCountInReliableQueue(0, true) == 0)
+                continue;
+            _queuedNow.Add(id);
+            if (!_queuedAtLastLook.Contains(id))
+                continue;
+            peer.Send(FlushMarker, 0, DeliveryMethod.ReliableOrdered);
+            _shards[id % _shards.Length].Sent = true;
+            StallWakeUps++;
+        }
+        (_queuedAtLastLook, _queuedNow) = (_queuedNow, _queuedAtLastLook);
     }
 
     // A connection's id: its socket's number and the library's peer id, which is unique on that socket only.

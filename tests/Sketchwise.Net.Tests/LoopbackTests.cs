@@ -135,11 +135,46 @@ public class LoopbackTests
     }
 }
 
-/// <summary>The server transport over real UDP, below the session.</summary>
-public class ServerTransportStallTests
+/// <summary>The transports over real UDP, below the session: the library's ordered channel missing its wake-up.</summary>
+public class OrderedChannelStallTests
 {
+    private static void PumpUntil(LiteNetServerTransport server, LiteNetClientTransport client, Func<bool> done, string what)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, what);
+            server.Poll();
+            server.EndOfStep();
+            client.Poll();
+            client.EndOfStep();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>
+    /// The library's race, made to happen: the peer's ordered channel looks scheduled when the packet is handed
+    /// to it, and its socket thread takes it off its list just after, so nothing sends the packet.
+    /// </summary>
+    private static void SendIntoStalledChannel(LiteNetLib.NetPeer peer, Action send)
+    {
+        const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        var channels = (Array)typeof(LiteNetLib.NetPeer).GetField("_channels", flags)!.GetValue(peer)!;
+        var channel = channels.GetValue(0 * 4 + 2)!; // channel 0, reliable ordered
+        var scheduled = channel.GetType().BaseType!.GetField("_isAddedToPeerChannelSendQueue", flags)!;
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+        while ((int)scheduled.GetValue(channel)! != 0)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the earlier send done");
+            Thread.Sleep(1); // the peer's socket thread finishes it
+        }
+        scheduled.SetValue(channel, 1);
+        send();
+        scheduled.SetValue(channel, 0);
+    }
+
     [Fact]
-    public void A_packet_left_in_a_stalled_ordered_channel_still_reaches_the_client()
+    public void A_packet_left_in_a_stalled_channel_still_reaches_the_client()
     {
         using var server = new LiteNetServerTransport("127.0.0.1", 0, sockets: 1);
         var connection = -1;
@@ -149,38 +184,38 @@ public class ServerTransportStallTests
         var received = new List<byte>();
         client.Received += (_, packet) => received.Add(packet[0]);
         client.Connect();
-        void PumpUntil(Func<bool> done, string what)
-        {
-            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(5);
-            while (!done())
-            {
-                Assert.True(DateTime.UtcNow < deadline, what);
-                server.Poll();
-                server.EndOfStep();
-                client.Poll();
-                Thread.Sleep(1);
-            }
-        }
-        PumpUntil(() => connection >= 0 && client.IsConnected, "connected");
+        PumpUntil(server, client, () => connection >= 0 && client.IsConnected, "connected");
         server.Send(connection, [1]);
-        PumpUntil(() => received.Count == 1, "the first packet");
+        PumpUntil(server, client, () => received.Count == 1, "the first packet");
 
-        // The library's race, made to happen: the ordered channel looks scheduled when the packet is handed to
-        // it, and its socket thread takes it off its list just after, so nothing sends the packet.
         var peers = (Dictionary<int, LiteNetLib.NetPeer>)typeof(LiteNetServerTransport)
             .GetField("_peers", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(server)!;
-        var channels = (Array)typeof(LiteNetLib.NetPeer)
-            .GetField("_channels", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(peers[connection])!;
-        var channel = channels.GetValue(0 * 4 + 2)!; // channel 0, reliable ordered
-        var scheduled = channel.GetType().BaseType!
-            .GetField("_isAddedToPeerChannelSendQueue", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
-        PumpUntil(() => (int)scheduled.GetValue(channel)! == 0, "the first packet's send done");
-        scheduled.SetValue(channel, 1);
-        server.Send(connection, [2]);
-        scheduled.SetValue(channel, 0);
+        SendIntoStalledChannel(peers[connection], () => server.Send(connection, [2]));
 
-        PumpUntil(() => received.Count >= 2, "the second packet");
+        PumpUntil(server, client, () => received.Count >= 2, "the second packet");
         Assert.Equal(2, received[1]);
         Assert.True(server.StallWakeUps >= 1);
+    }
+
+    [Fact]
+    public void A_packet_left_in_a_stalled_channel_still_reaches_the_server()
+    {
+        using var server = new LiteNetServerTransport("127.0.0.1", 0, sockets: 1);
+        var received = new List<byte>();
+        server.Received += (_, packet) => received.Add(packet[0]);
+        server.Start();
+        using var client = new LiteNetClientTransport("127.0.0.1", server.Port);
+        client.Connect();
+        PumpUntil(server, client, () => client.IsConnected, "connected");
+        client.Send([1]);
+        PumpUntil(server, client, () => received.Count == 1, "the first packet");
+
+        var peer = (LiteNetLib.NetPeer)typeof(LiteNetClientTransport)
+            .GetField("_peer", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(client)!;
+        SendIntoStalledChannel(peer, () => client.Send([2]));
+
+        PumpUntil(server, client, () => received.Count >= 2, "the second packet");
+        Assert.Equal(2, received[1]);
+        Assert.True(client.StallWakeUps >= 1);
     }
 }

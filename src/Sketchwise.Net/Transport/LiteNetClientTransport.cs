@@ -67,6 +67,34 @@ public sealed class LiteNetClientTransport : ClientTransport, INetEventListener
             _sinceUpdate.Restart();
         }
         _manager.PollEvents();
+        if (!_manualMode)
+            WakeStalledChannel();
+    }
+
+    private static readonly byte[] EmptyMessage = [0];
+    private readonly System.Diagnostics.Stopwatch _stallClock = System.Diagnostics.Stopwatch.StartNew();
+    private TimeSpan _lastStallLook;
+    private bool _queuedAtLastLook;
+
+    /// <summary>Empty messages sent to wake the stalled ordered channel.</summary>
+    public int StallWakeUps { get; private set; }
+
+    // The library's ordered channel can miss a wake-up when this thread hands it a packet just as its socket
+    // thread takes the emptied channel off its list (see the server transport): a packet still queued at two
+    // looks a tenth of a second apart gets an empty message behind it, which schedules the channel again.
+    private void WakeStalledChannel()
+    {
+        var now = _stallClock.Elapsed;
+        if (now - _lastStallLook < LiteNetServerTransport.StallLook)
+            return;
+        _lastStallLook = now;
+        var queued = _connected && _peer is { ConnectionState: ConnectionState.Connected } peer && peer.GetPacketsCountInReliableQueue(0, true) > 0;
+        if (queued && _queuedAtLastLook)
+        {
+            _peer!.Send(EmptyMessage, 0, DeliveryMethod.ReliableOrdered);
+            StallWakeUps++;
+        }
+        _queuedAtLastLook = queued;
     }
 
     public override void EndOfStep()

@@ -87,7 +87,7 @@ internal static class LobbyBenchmark
             {
                 lastLook = deadline.Elapsed.TotalSeconds;
                 var all = server.ServerManager.Clients.Values.ToList();
-                waiting = $"at {lastLook:F0} s {all.Count} connections, {all.Count(c => !c.LoadedStartScenes)} without start scenes, {all.Count(c => c.FirstObject == null)} without player, {all.Count(c => !c.IsActive)} inactive";
+                waiting = $"the server at {lastLook:F0} s: {all.Count} of {clients} connections, {all.Count(c => !c.LoadedStartScenes)} without start scenes, {all.Count(c => c.FirstObject == null)} without player, {all.Count(c => !c.IsActive)} inactive";
             }
             // Every client has its player in the lobby before any starts, so the clock measures the lobby, not the
             // connecting, and every process starts at once.
@@ -111,8 +111,8 @@ internal static class LobbyBenchmark
             }
         }
         if (road == null)
-            Console.WriteLine($"lobby: never all in the lobby: {children.Count(c => c.Line("in lobby") != null)} of {children.Count} processes had all their players in, "
-                + $"the server had {server.ServerManager.Clients.Count} of {clients} connections and rooms [{string.Join(", ", lobby.CreatedRooms.Select(r => $"{r.Name}: {r.MemberIds.Count}"))}]; {waiting}");
+            Console.WriteLine($"lobby: never all in the lobby: {children.Count(c => c.Line("in lobby") != null)} of {children.Count} processes had all their players in; "
+                + $"rooms left [{string.Join(", ", lobby.CreatedRooms.Select(r => $"{r.Name}: {r.MemberIds.Count}"))}]; {waiting}");
         foreach (var child in children.Where(c => !c.Process.HasExited))
             child.Process.Kill(true);
 

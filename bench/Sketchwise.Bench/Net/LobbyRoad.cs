@@ -136,14 +136,12 @@ internal sealed class LobbyRoad
     {
         get
         {
-            foreach (var m in Members)
-                Ready(m);
-            string State(Member m) => !m.Manager.ClientManager.Started ? $"connection {m.Manager.ClientManager.State}"
+            var states = Members.Select(m => (Member: m, State: !Ready(m) && !m.Manager.ClientManager.Started ? $"connection {m.Manager.ClientManager.State}"
                 : m.Lobby == null ? "no lobby copy" : m.Player == null ? "no player object"
-                : m.Player.GetComponent<ClientInstance>() is not { Initialized: true } ? "version check not passed" : "in the lobby";
-            var summary = string.Join(", ", Members.GroupBy(State).Select(g => $"{g.Count()} {g.Key}"));
-            var behind = Members.Where(m => State(m) != "in the lobby").Take(3).Select(m =>
-                $"{m.Name} (connection {m.Manager.ClientManager.Connection?.ClientId}): {string.Join(", ", m.Manager.ClientManager.Objects.Values.Select(o => o.name))}");
+                : m.Player.GetComponent<ClientInstance>() is not { Initialized: true } ? "version check not passed" : "in the lobby")).ToList();
+            var summary = string.Join(", ", states.GroupBy(s => s.State).Select(g => $"{g.Count()} {g.Key}"));
+            var behind = states.Where(s => s.State != "in the lobby").Take(3).Select(s =>
+                $"{s.Member.Name} (connection {s.Member.Manager.ClientManager.Connection?.ClientId}): {string.Join(", ", s.Member.Manager.ClientManager.Objects.Values.Select(o => o.name))}");
             return summary + "; " + string.Join("; ", behind);
         }
     }

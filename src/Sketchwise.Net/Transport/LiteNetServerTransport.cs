@@ -222,7 +222,9 @@ public sealed class LiteNetServerTransport : ServerTransport
             ManualUpdate();
         foreach (var shard in _shards)
             shard.Manager.PollEvents();
-        WakeStalledChannels();
+        // Only the library's socket threads race with this one.
+        if (!_manualMode)
+            WakeStalledChannels();
         while (_abusive.TryDequeue(out var abusive))
         {
             var id = Id(abusive.Shard, abusive.Peer);
